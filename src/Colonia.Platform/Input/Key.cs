@@ -1,0 +1,22 @@
+namespace Colonia.Platform.Input;
+
+/// <summary>The keys the game and the host care about.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Space,
+    Up,
+    Down,
+    Left,
+    Right,
+    W,
+    A,
+    S,
+    D,
+    F1,
+    F2,
+    F3,
+    F11,
+}

@@ -1,0 +1,8 @@
+namespace Colonia.Platform.Runtime;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Colonia.Platform.Storage;
+
+public enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
