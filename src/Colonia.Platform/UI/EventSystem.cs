@@ -105,7 +105,7 @@ public sealed class EventSystem
         for (var i = hitList.Count - 1; i >= 0; i--)
         {
             var element = hitList[i];
-            if (element.RaycastTarget && element.RectTransform.ContainsScreenPoint(screenPoint))
+            if (element.RaycastTarget && element.RectTransform.ScreenRectOfLaidOutCanvas().Contains(screenPoint))
             {
                 return element;
             }

@@ -108,6 +108,15 @@ public sealed class RectTransform : Component
     public Rect GetScreenRect()
     {
         EnsureCanvasCurrent();
+        return ScreenRectOfLaidOutCanvas();
+    }
+
+    /// <summary>Whether a screen point (pixels from the top-left) lies on the rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 point) => GetScreenRect().Contains(point);
+
+    /// <summary>The screen rectangle once the canvas has been laid out for the current screen (the event system's walk).</summary>
+    internal Rect ScreenRectOfLaidOutCanvas()
+    {
         Sync();
         var version = Transform.Version;
         var layout = LayoutVersion;
@@ -130,9 +139,6 @@ public sealed class RectTransform : Component
         screenHeight = height;
         return screenRect;
     }
-
-    /// <summary>Whether a screen point (pixels from the top-left) lies on the rectangle.</summary>
-    public bool ContainsScreenPoint(Vector2 point) => GetScreenRect().Contains(point);
 
     /// <summary>Creates a UI object with a rectangle under <paramref name="parent"/>, on the UI layer.</summary>
     public static RectTransform Create(string name, Transform parent)
