@@ -13,6 +13,8 @@ public sealed class Image : UIElement
     /// <summary>Corner radius of a panel in canvas units; 0 draws square corners.</summary>
     public float CornerRadius { get; set; }
 
+    public float CornerRadiusPixels => CornerRadius * PixelScale;
+
     /// <summary>The part of the image shown, 0…1, filled from the left (for bars).</summary>
     public float FillAmount
     {

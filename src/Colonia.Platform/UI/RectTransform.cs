@@ -104,7 +104,10 @@ public sealed class RectTransform : Component
         AnchorMax = max;
     }
 
-    /// <summary>The rectangle on the screen in pixels from the top-left, for the current screen size.</summary>
+    /// <summary>
+    /// The rectangle on the screen in pixels from the top-left, for the current screen size; a rotated
+    /// rectangle gives its bounding box.
+    /// </summary>
     public Rect GetScreenRect()
     {
         EnsureCanvasCurrent();
@@ -127,13 +130,16 @@ public sealed class RectTransform : Component
         }
         var local = LocalRect;
         var matrix = Transform.LocalToWorld;
-        var a = Vector3.Transform(new Vector3(local.Min, 0f), matrix);
-        var b = Vector3.Transform(new Vector3(local.Max, 0f), matrix);
-        var minX = MathF.Min(a.X, b.X);
-        var maxX = MathF.Max(a.X, b.X);
-        var minY = MathF.Min(a.Y, b.Y);
-        var maxY = MathF.Max(a.Y, b.Y);
-        screenRect = new Rect(minX, height - maxY, maxX - minX, maxY - minY);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? local.X : local.X + local.Width, (corner & 2) == 0 ? local.Y : local.Y + local.Height, 0f);
+            var world = Vector3.Transform(point, matrix);
+            min = Vector2.Min(min, new Vector2(world.X, world.Y));
+            max = Vector2.Max(max, new Vector2(world.X, world.Y));
+        }
+        screenRect = new Rect(min.X, height - max.Y, max.X - min.X, max.Y - min.Y);
         screenTransformVersion = version;
         screenLayout = layout;
         screenHeight = height;

@@ -3,7 +3,12 @@ using Colonia.Platform.Scenes;
 
 namespace Colonia.Platform.UI;
 
-/// <summary>Something drawn on a canvas inside its object's rectangle: an image or a text.</summary>
+/// <summary>
+/// Something drawn on a canvas inside its object's rectangle: an image or a text. A renderer takes the
+/// elements from <see cref="EventSystem.CollectDrawList"/> and draws each at
+/// <see cref="RectTransform.GetScreenRect"/> in <see cref="DisplayColor"/>, converting canvas units
+/// (font sizes, corner radii) to pixels with <see cref="PixelScale"/>.
+/// </summary>
 public abstract class UIElement : Component
 {
     public Color Color { get; set; } = Color.White;

@@ -200,6 +200,23 @@ public class EventSystemTests
         Assert.Equal(new Color(0.78f, 0.39f, 0f, 0.5f), image.DisplayColor);
     }
 
+    [Fact]
+    public void LoadingAnotherSceneLeavesNoUIBehind()
+    {
+        var ui = new UIFixture();
+        var (button, _) = UIFixture.ClickableButton("Ok", ui.Canvas.Transform, Centre, Vector2.Zero, new Vector2(300, 150));
+        ui.Press(Middle);
+        Assert.True(ui.Runtime.EventSystem.IsPointerOverUI);
+
+        ui.Runtime.LoadScene("Empty", _ => { });
+        ui.Release(Middle);
+
+        Assert.False(ui.Runtime.EventSystem.IsPointerOverUI);
+        Assert.Empty(ui.Runtime.EventSystem.Canvases);
+        Assert.Null(ui.Runtime.EventSystem.SelectedObject);
+        Assert.True(button.SceneObject.IsDestroyed);
+    }
+
     private sealed class OverUIProbe : Behaviour
     {
         public bool SawRelease { get; private set; }

@@ -130,4 +130,31 @@ public class RectTransformTests
         Assert.Equal(new Vector2(-50, -50), copy.AnchoredPosition);
         Assert.Equal(new Vector3(1920 - 50, 1080 - 50, 0), copy.Transform.Position);
     }
+
+    [Fact]
+    public void TransformScaleShowsOnScreenAndInThePixelScale()
+    {
+        var ui = new UIFixture(1280, 720);
+        var popup = UIFixture.Box("Popup", ui.Canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300));
+        var image = popup.SceneObject.AddComponent<Image>();
+        image.CornerRadius = 30;
+
+        popup.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+
+        AssertRect(new Rect(640 - 100, 360 - 50, 200, 100), popup.GetScreenRect());
+        Assert.Equal(1f / 3f, image.PixelScale, 1e-5f);
+        Assert.Equal(10f, image.CornerRadiusPixels, 1e-4f);
+    }
+
+    [Fact]
+    public void ConstantPixelSizeIgnoresTheReferenceResolution()
+    {
+        var ui = new UIFixture(1280, 720);
+        ui.Canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        ui.Canvas.ConstantScaleFactor = 2f;
+        var box = UIFixture.Box("Box", ui.Canvas.Transform, Vector2.Zero, new Vector2(10, 10), new Vector2(50, 50));
+
+        Assert.Equal(new Vector2(640, 360), ui.Canvas.Size);
+        AssertRect(new Rect(20, 720 - 120, 100, 100), box.GetScreenRect());
+    }
 }
