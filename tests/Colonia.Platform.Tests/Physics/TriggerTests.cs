@@ -193,6 +193,7 @@ public class TriggerTests
         // The object lives until the end of the frame it was destroyed in.
         Assert.True(trigger.SceneObject.IsDestroyed);
         Assert.Equal(["Stay Orb"], log.Own);
+        Assert.Equal(1, world.Runtime.Physics.ColliderCount);
     }
 
     [Fact]
