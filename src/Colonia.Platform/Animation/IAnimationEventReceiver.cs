@@ -1,0 +1,10 @@
+namespace Colonia.Platform.Animation;
+
+/// <summary>
+/// A component that hears the events of the clips played on its own object, by an
+/// <see cref="Animation"/> or an <see cref="Animator"/>.
+/// </summary>
+public interface IAnimationEventReceiver
+{
+    void OnAnimationEvent(string eventName);
+}
