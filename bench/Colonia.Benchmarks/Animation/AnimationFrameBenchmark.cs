@@ -5,14 +5,14 @@ using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Tweening;
 
-namespace Colonia.Benchmarks;
+namespace Colonia.Benchmarks.Animation;
 
 /// <summary>
 /// One frame with 500 animators and 100 clip players on child paths, sending events, and 200 tweens
 /// that restart as they complete. Target: well under 0.5 ms and no allocation per frame.
 /// </summary>
 [MemoryDiagnoser]
-public class AnimationFrameBenchmarks
+public class AnimationFrameBenchmark
 {
     private GameRuntime runtime = null!;
     private Action restart = null!;
