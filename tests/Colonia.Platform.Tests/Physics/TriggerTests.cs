@@ -197,6 +197,21 @@ public class TriggerTests
     }
 
     [Fact]
+    public void LoadingAnotherSceneEmptiesTheWorld()
+    {
+        var world = new PhysicsScene();
+        Trigger(world, TriggerShape.Sphere, "Orb", Vector3.Zero);
+        Walker(world, Body.Mover, Vector3.Zero, Vector3.Zero);
+        world.StepPhysics(2);
+
+        world.Runtime.LoadScene("Next", _ => { });
+        world.StepPhysics(2);
+
+        Assert.Equal(0, world.Runtime.Physics.ColliderCount);
+        Assert.Equal(["Orb: Enter Walker", "Walker: Enter Orb", "Orb: Stay Walker", "Walker: Stay Orb"], world.Log);
+    }
+
+    [Fact]
     public void ContactsAreReportedExitsFirstThenInRegistrationOrder()
     {
         var world = new PhysicsScene();
