@@ -1,4 +1,6 @@
-namespace Colonia.Platform.Services;
+using Colonia.Platform.Services;
+
+namespace Colonia.Game.Services;
 
 /// <summary>Keeps every event in memory, in the order sent.</summary>
 public sealed class InMemoryAnalyticsService : IAnalyticsService

@@ -1,8 +1,9 @@
 using System.Text;
 using System.Text.Json;
 using Colonia.Platform.Runtime;
+using Colonia.Platform.Services;
 
-namespace Colonia.Platform.Services;
+namespace Colonia.Game.Services;
 
 /// <summary>
 /// Appends each event as one JSON line (id, value when there is one, local time) to a file in the data folder.

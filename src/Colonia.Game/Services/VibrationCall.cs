@@ -1,3 +1,3 @@
-namespace Colonia.Platform.Services;
+namespace Colonia.Game.Services;
 
 public readonly record struct VibrationCall(long DurationMilliseconds, int Amplitude);

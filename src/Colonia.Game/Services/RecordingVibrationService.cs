@@ -1,4 +1,6 @@
-namespace Colonia.Platform.Services;
+using Colonia.Platform.Services;
+
+namespace Colonia.Game.Services;
 
 /// <summary>A vibration service without hardware: it remembers every request, for hosts and tests alike.</summary>
 public sealed class RecordingVibrationService : IVibrationService
