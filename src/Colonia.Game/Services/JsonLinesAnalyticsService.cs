@@ -120,43 +120,60 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
             {
                 return;
             }
+            var written = 0;
             try
             {
-                var text = new StringBuilder();
-                foreach (var line in pending)
-                {
-                    text.Append(line).Append('\n');
-                }
-                var bytes = Encoding.UTF8.GetBytes(text.ToString());
                 Directory.CreateDirectory(Folder);
-                RotateIfFull(bytes.Length);
-                using (var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read))
+                var length = File.Exists(Path) ? new FileInfo(Path).Length : 0;
+                using var chunk = new MemoryStream();
+                for (var i = 0; i < pending.Count; i++)
                 {
-                    stream.Write(bytes);
+                    var bytes = Encoding.UTF8.GetBytes(pending[i] + "\n");
+                    if (length > 0 && length + bytes.Length > MaxFileBytes)
+                    {
+                        Append(chunk);
+                        written = i;
+                        Rotate();
+                        length = 0;
+                    }
+                    chunk.Write(bytes);
+                    length += bytes.Length;
                 }
-                pending.Clear();
+                Append(chunk);
+                written = pending.Count;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 writeError = e.Message;
             }
+            finally
+            {
+                pending.RemoveRange(0, written);
+            }
         }
     }
 
-    private void RotateIfFull(int incoming)
+    private void Append(MemoryStream chunk)
     {
-        var file = new FileInfo(Path);
-        if (!file.Exists || file.Length == 0 || file.Length + incoming <= MaxFileBytes)
+        if (chunk.Length == 0)
         {
             return;
         }
+        using (var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read))
+        {
+            chunk.WriteTo(stream);
+        }
+        chunk.SetLength(0);
+    }
+
+    private void Rotate()
+    {
         for (var i = KeptOldFiles; i >= 1; i--)
         {
-            var older = System.IO.Path.Combine(Folder, OldFileName(i));
             var source = i == 1 ? Path : System.IO.Path.Combine(Folder, OldFileName(i - 1));
             if (File.Exists(source))
             {
-                File.Move(source, older, overwrite: true);
+                File.Move(source, System.IO.Path.Combine(Folder, OldFileName(i)), overwrite: true);
             }
         }
     }
