@@ -19,6 +19,8 @@ public partial class Engine : Behaviour
 {
     public const int FrameRate = 60;
 
+    private const float ZoomArrivalTolerance = 1e-3f;
+
     public Character? character;
 
     public UIController? uiController;
@@ -245,6 +247,13 @@ public partial class Engine : Behaviour
             Log.Info($"Camera zoom reached {targetCameraSize}.");
             return;
         }
-        camera.OrthographicSize = Smoothing.SmoothDamp(camera.OrthographicSize, targetCameraSize, ref camSizeVelocity, camSizeSmoothTime, Time.DeltaTime);
+        var size = Smoothing.SmoothDamp(camera.OrthographicSize, targetCameraSize, ref camSizeVelocity, camSizeSmoothTime, Time.DeltaTime);
+        // Float smoothing can stall a hair short of the target; land on it so that the zoom ends.
+        if (MathF.Abs(size - targetCameraSize) < ZoomArrivalTolerance)
+        {
+            size = targetCameraSize;
+            camSizeVelocity = 0f;
+        }
+        camera.OrthographicSize = size;
     }
 }
