@@ -5,7 +5,9 @@ public sealed class GameClock
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    public float Seconds { get; private set; }
+    public float Seconds => (float)seconds;
+
+    private double seconds;
 
     public float DeltaTime { get; private set; }
 
@@ -24,6 +26,6 @@ public sealed class GameClock
         RealSeconds += deltaTime;
         FrameCount++;
         DeltaTime = paused ? 0f : deltaTime;
-        Seconds += DeltaTime;
+        seconds += DeltaTime;
     }
 }

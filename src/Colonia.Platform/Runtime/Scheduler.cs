@@ -13,6 +13,9 @@ public sealed class Scheduler
     private readonly List<DelayedCall> calls = [];
     private readonly List<Routine> routines = [];
     private readonly List<(Routine Routine, int Frame)> routineFrames = [];
+    // Frame times summed as floats land a hair before or after a due time; this keeps "after 2 s" at 2 s.
+    private const float DueTolerance = 1e-4f;
+
     private readonly GameClock clock;
     private long sequence;
 
@@ -70,7 +73,7 @@ public sealed class Scheduler
     /// <summary>Runs the calls and routine steps that are due at the current game time.</summary>
     internal void RunDue()
     {
-        var now = clock.Seconds;
+        var now = clock.Seconds + DueTolerance;
         // Calls added while running wait for the next frame, so a call that re-invokes itself cannot loop.
         var firstNew = sequence;
         while (NextDueCall(now, firstNew) is var index and >= 0)
@@ -96,7 +99,7 @@ public sealed class Scheduler
             {
                 continue;
             }
-            if (routine.MoveNext(now))
+            if (routine.MoveNext(clock.Seconds))
             {
                 routineFrames[i] = (routine, clock.FrameCount);
             }

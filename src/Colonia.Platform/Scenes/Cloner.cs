@@ -16,14 +16,14 @@ internal static class Cloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(template, null, map);
-        foreach (var (original, clone) in map)
+        foreach (var (original, clone) in map.ToArray())
         {
             if (original is Component)
             {
                 RemapFields(clone, map);
             }
         }
-        foreach (var clone in map.Values)
+        foreach (var clone in map.Values.ToArray())
         {
             if (clone is Component component)
             {
