@@ -13,6 +13,13 @@ public sealed class PhysicsWorld
 {
     public const int AllLayers = ~0;
 
+    /// <summary>Nearest first; equal distances by registration, so results never depend on the grid's layout.</summary>
+    private static readonly Comparison<RaycastHit> NearestFirst = static (x, y) =>
+    {
+        var byDistance = x.Distance.CompareTo(y.Distance);
+        return byDistance != 0 ? byDistance : x.Collider.Order.CompareTo(y.Collider.Order);
+    };
+
     private readonly List<Collider> colliders = [];
     private readonly List<Component> bodies = [];
     private readonly List<Collider> moving = [];
@@ -59,7 +66,7 @@ public sealed class PhysicsWorld
         var visitor = new RayVisitor(ray, maxDistance, layerMask, ++stamp, hits);
         visitor.TestAll(grid.Oversize);
         grid.Traverse(ray.Origin, ray.Direction, maxDistance, ref visitor);
-        hits.Sort(RaycastHitOrder.Instance);
+        hits.Sort(NearestFirst);
         results.AddRange(hits);
         return hits.Count;
     }

@@ -14,10 +14,6 @@ internal sealed class TriggerContacts
     private HashSet<long> currentKeys = [];
     private HashSet<long> nextKeys = [];
 
-    public int Count => current.Count;
-
-    public IReadOnlyList<ContactPair> Current => current;
-
     public void Found(Collider a, Collider b)
     {
         var pair = ContactPair.Of(a, b);
@@ -30,7 +26,7 @@ internal sealed class TriggerContacts
     /// <summary>Makes the pairs found since the last call the current contacts and reports the changes.</summary>
     public void Commit()
     {
-        next.Sort(ContactPairOrder.Instance);
+        next.Sort(ContactPair.ByKey);
         events.Clear();
         foreach (var pair in current)
         {
