@@ -1,17 +1,251 @@
+using System.Numerics;
 using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
 
 namespace Colonia.Platform.Physics;
 
-/// <summary>Colliders of a runtime, stepped every fixed step.</summary>
+/// <summary>
+/// The colliders of a runtime in a spatial grid: ray casts, the mover's collisions and, after every
+/// fixed step, the trigger contacts. A pair of colliders reports contacts when at least one of them is
+/// a trigger and at least one of their objects carries a <see cref="RigidBody"/> or <see cref="CharacterMover"/>.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly GameRuntime runtime;
+    public const int AllLayers = ~0;
 
-    internal PhysicsWorld(GameRuntime runtime) => this.runtime = runtime;
+    /// <summary>Nearest first; equal distances by registration, so results never depend on the grid's layout.</summary>
+    private static readonly Comparison<RaycastHit> NearestFirst = static (x, y) =>
+    {
+        var byDistance = x.Distance.CompareTo(y.Distance);
+        return byDistance != 0 ? byDistance : x.Collider.Order.CompareTo(y.Collider.Order);
+    };
 
-    internal GameRuntime Runtime => runtime;
+    private readonly List<Collider> colliders = [];
+    private readonly List<Component> bodies = [];
+    private readonly List<Collider> moving = [];
+    private readonly List<Collider> candidates = [];
+    private readonly List<RaycastHit> hits = [];
+    private readonly SpatialGrid grid = new();
+    private readonly TriggerContacts contacts = new();
+    private int nextOrder;
+    private int stamp;
+
+    internal PhysicsWorld(GameRuntime runtime) => Runtime = runtime;
+
+    internal GameRuntime Runtime { get; }
+
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>, triggers included.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        hit = default;
+        if (!Prepare(ref ray, maxDistance))
+        {
+            return false;
+        }
+        var visitor = new RayVisitor(ray, maxDistance, layerMask, ++stamp, null);
+        visitor.TestAll(grid.Oversize);
+        grid.Traverse(ray.Origin, ray.Direction, maxDistance, ref visitor);
+        if (visitor.Best is null)
+        {
+            return false;
+        }
+        hit = visitor.BestHit;
+        return true;
+    }
+
+    /// <summary>Every collider on the ray within <paramref name="maxDistance"/>, nearest first, appended to <paramref name="results"/>.</summary>
+    public int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        if (!Prepare(ref ray, maxDistance))
+        {
+            return 0;
+        }
+        hits.Clear();
+        var visitor = new RayVisitor(ray, maxDistance, layerMask, ++stamp, hits);
+        visitor.TestAll(grid.Oversize);
+        grid.Traverse(ray.Origin, ray.Direction, maxDistance, ref visitor);
+        hits.Sort(NearestFirst);
+        results.AddRange(hits);
+        return hits.Count;
+    }
+
+    private bool Prepare(ref Ray ray, float maxDistance)
+    {
+        var length = ray.Direction.Length();
+        if (length < 1e-12f || !(maxDistance >= 0f))
+        {
+            return false;
+        }
+        ray = ray with { Direction = ray.Direction / length };
+        Sync();
+        return true;
+    }
 
     internal void Step(float fixedDeltaTime)
     {
+        Sync();
+        FindContacts();
+        contacts.Commit();
+    }
+
+    internal void Add(Collider collider)
+    {
+        collider.Slot = colliders.Count;
+        collider.Order = nextOrder++;
+        colliders.Add(collider);
+        collider.Refresh();
+        grid.File(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        var slot = collider.Slot;
+        if (slot < 0 || slot >= colliders.Count || !ReferenceEquals(colliders[slot], collider))
+        {
+            return;
+        }
+        var last = colliders[^1];
+        colliders[slot] = last;
+        last.Slot = slot;
+        colliders.RemoveAt(colliders.Count - 1);
+        collider.Slot = -1;
+        collider.Order = -1;
+        grid.Unfile(collider);
+        contacts.Forget(collider);
+    }
+
+    internal void AddBody(Component body)
+    {
+        if (!bodies.Contains(body))
+        {
+            bodies.Add(body);
+        }
+    }
+
+    internal void RemoveBody(Component body) => bodies.Remove(body);
+
+    /// <summary>Brings every collider's shape and grid cells up to date with its transform.</summary>
+    internal void Sync()
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.Refresh() || collider.GridDirty)
+            {
+                grid.Refile(collider);
+            }
+        }
+    }
+
+    /// <summary>Solid colliders whose bounds meet <paramref name="bounds"/>, skipping the mover's own object and its children.</summary>
+    internal List<Collider> SolidsNear(in Bounds bounds, Transform self)
+    {
+        candidates.Clear();
+        grid.Query(bounds, ++stamp, candidates);
+        for (var i = candidates.Count - 1; i >= 0; i--)
+        {
+            var candidate = candidates[i];
+            if (candidate.IsTrigger || candidate.Transform.IsChildOf(self))
+            {
+                candidates.RemoveAt(i);
+            }
+        }
+        return candidates;
+    }
+
+    private void FindContacts()
+    {
+        var bodyStamp = ++stamp;
+        moving.Clear();
+        foreach (var body in bodies)
+        {
+            if (!body.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var components = body.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider { InWorld: true } collider && ReferenceEquals(collider.World, this) && collider.BodyStamp != bodyStamp)
+                {
+                    collider.BodyStamp = bodyStamp;
+                    moving.Add(collider);
+                }
+            }
+        }
+        foreach (var collider in moving)
+        {
+            candidates.Clear();
+            grid.Query(collider.Shape.Bounds, ++stamp, candidates);
+            foreach (var other in candidates)
+            {
+                if (ReferenceEquals(other.SceneObject, collider.SceneObject) || !(collider.IsTrigger || other.IsTrigger))
+                {
+                    continue;
+                }
+                // Two moving colliders meet each other twice; keep the meeting seen from the earlier one.
+                if (other.BodyStamp == bodyStamp && other.Order < collider.Order)
+                {
+                    continue;
+                }
+                if (Geometry.Overlaps(collider.Shape, other.Shape))
+                {
+                    contacts.Found(collider, other);
+                }
+            }
+        }
+    }
+
+    private struct RayVisitor(Ray ray, float maxDistance, int layerMask, int stamp, List<RaycastHit>? all) : ICellVisitor
+    {
+        public Collider? Best;
+        public RaycastHit BestHit;
+        private float bestDistance = float.PositiveInfinity;
+
+        public void TestAll(List<Collider> list)
+        {
+            foreach (var collider in list)
+            {
+                Test(collider);
+            }
+        }
+
+        public bool Visit(List<Collider> cell, float exitDistance)
+        {
+            TestAll(cell);
+            // A collider met in a later cell cannot be nearer than this cell's far side.
+            return all is not null || bestDistance > exitDistance;
+        }
+
+        private void Test(Collider collider)
+        {
+            if (collider.QueryStamp == stamp)
+            {
+                return;
+            }
+            collider.QueryStamp = stamp;
+            if ((layerMask & (1 << collider.SceneObject.Layer)) == 0)
+            {
+                return;
+            }
+            if (!RayIntersection.Intersect(ray.Origin, ray.Direction, collider.Shape, out var distance, out var normal) || distance > maxDistance)
+            {
+                return;
+            }
+            var hit = new RaycastHit(collider, ray.GetPoint(distance), distance, normal);
+            if (all is not null)
+            {
+                all.Add(hit);
+                return;
+            }
+            if (distance < bestDistance || (distance == bestDistance && collider.Order < Best!.Order))
+            {
+                bestDistance = distance;
+                Best = collider;
+                BestHit = hit;
+            }
+        }
     }
 }

@@ -46,6 +46,7 @@ public sealed class GameRuntime
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         urlOpener = options.UrlOpener;
         Scheduler = new Scheduler(Clock);
+        Tweens = new TweenEngine(Clock);
         Physics = new PhysicsWorld(this);
         Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName));
         ActiveScene = new Scene(string.Empty, this);
@@ -63,7 +64,7 @@ public sealed class GameRuntime
 
     public AnimationSystem Animations { get; } = new();
 
-    public TweenEngine Tweens { get; } = new();
+    public TweenEngine Tweens { get; }
 
     public EventSystem EventSystem { get; } = new();
 
@@ -169,7 +170,7 @@ public sealed class GameRuntime
 
         RunHook(updates, FrameHooks.Update);
         Scheduler.RunDue();
-        Tweens.Advance(Clock.DeltaTime);
+        Tweens.Advance();
         Animations.Advance(Clock.DeltaTime);
         RunHook(lateUpdates, FrameHooks.LateUpdate);
     }

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using Colonia.Game.Core;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Content;
+
+/// <summary>
+/// Builds a bridge: wooden planks over the water, laid one progress piece at a time while it is paid,
+/// posts and ropes while it is locked, and the requirement sign with the level ("等级") and the population.
+/// </summary>
+public static class BridgePrefab
+{
+    public const string RequirementLevelWord = "等级";
+
+    public static BridgeParts Build(Transform container, MapBridge bridge, MapRequirement requirement)
+    {
+        var root = new SceneObject(bridge.Name, container) { Tag = Tags.Ground, Layer = Layers.Ground };
+        root.Transform.LocalPosition = bridge.Cell.Center;
+        // Planks lie across the span; the parts are built along x and the root turned for a span along z.
+        if (!bridge.AlongX)
+        {
+            root.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        }
+        var body = new SceneObject(TilePrefab.BodyName, root.Transform);
+        Planks(body.Transform, "Deck", 10, Looks.Plank);
+
+        var locked = new SceneObject("Locked", root.Transform);
+        Posts(locked.Transform);
+        Looks.Part(locked.Transform, "RopeLeft", Shape.Box, new Vector3(TilePrefab.Size, 0.08f, 0.08f), new Vector3(0f, 0.9f, -2.6f), Looks.Rope);
+        Looks.Part(locked.Transform, "RopeRight", Shape.Box, new Vector3(TilePrefab.Size, 0.08f, 0.08f), new Vector3(0f, 0.9f, 2.6f), Looks.Rope);
+
+        var spending = new SceneObject("SpendingStates", root.Transform);
+        var pieces = new SceneObject[bridge.Pieces];
+        var width = TilePrefab.Size / bridge.Pieces;
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = Looks.Part(spending.Transform, $"Piece-{i:00}", Shape.Box, new Vector3(width * 0.9f, 0.25f, 5f),
+                new Vector3(-TilePrefab.Size / 2f + width * (i + 0.5f), -0.12f, 0f), Looks.Plank);
+            pieces[i].SetActive(false);
+        }
+
+        var unlocking = new SceneObject("Unlocking", root.Transform);
+        Planks(unlocking.Transform, "Deck", 10, Looks.Plank);
+        unlocking.SetActive(false);
+
+        var unlocked = new SceneObject("Unlocked", root.Transform);
+        Posts(unlocked.Transform);
+        Looks.Part(unlocked.Transform, "RailLeft", Shape.Box, new Vector3(TilePrefab.Size, 0.15f, 0.15f), new Vector3(0f, 0.9f, -2.6f), Looks.DarkWood);
+        Looks.Part(unlocked.Transform, "RailRight", Shape.Box, new Vector3(TilePrefab.Size, 0.15f, 0.15f), new Vector3(0f, 0.9f, 2.6f), Looks.DarkWood);
+        unlocked.SetActive(false);
+
+        var (box, label) = TilePrefab.BuildUnlockBox(root.Transform, bridge.Cost.Value);
+        var (sign, population, level) = Sign(root.Transform, requirement);
+        var marks = new SceneObject(TilePrefab.PathMarksName, root.Transform);
+        var tile = new TileParts(root, body, box, label, marks);
+        return new BridgeParts(tile, sign, population, level, locked, unlocking, unlocked, spending, pieces);
+    }
+
+    private static void Planks(Transform parent, string name, int count, Color color)
+    {
+        var width = TilePrefab.Size / count;
+        for (var i = 0; i < count; i++)
+        {
+            var shade = i % 2 == 0 ? color : Color.Lerp(color, Looks.DarkWood, 0.2f);
+            Looks.Part(parent, $"{name}-{i:00}", Shape.Box, new Vector3(width * 0.9f, 0.25f, 5f), new Vector3(-TilePrefab.Size / 2f + width * (i + 0.5f), -0.12f, 0f), shade);
+        }
+    }
+
+    private static void Posts(Transform parent)
+    {
+        foreach (var (x, z) in new[] { (-2.8f, -2.6f), (-2.8f, 2.6f), (2.8f, -2.6f), (2.8f, 2.6f) })
+        {
+            Looks.Part(parent, "Post", Shape.Cylinder, new Vector3(0.35f, 2.4f, 0.35f), new Vector3(x, -0.2f, z), Looks.DarkWood);
+        }
+    }
+
+    private static (SceneObject Sign, TextLabel Population, TextLabel Level) Sign(Transform parent, MapRequirement requirement)
+    {
+        var sign = new SceneObject("Requirements", parent);
+        sign.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        Looks.Part(sign.Transform, "Pole", Shape.Cylinder, new Vector3(0.2f, 2.2f, 0.2f), new Vector3(0f, 1.1f, 0f), Looks.DarkWood);
+        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(2.8f, 1.6f, 0.15f), new Vector3(0f, 2.4f, 0f), Looks.SignBoard);
+        var level = Looks.Label(sign.Transform, "LevelTxt", new Vector3(0f, 2.8f, 0f), 0.6f, Looks.Price,
+            RequirementLevelWord + requirement.Level.ToString(CultureInfo.InvariantCulture));
+        var population = Looks.Label(sign.Transform, "PopulationTxt", new Vector3(0f, 2.1f, 0f), 0.6f, Looks.Price,
+            requirement.Population.ToString(CultureInfo.InvariantCulture));
+        sign.SetActive(false);
+        return (sign, population, level);
+    }
+}

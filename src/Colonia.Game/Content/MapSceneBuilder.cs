@@ -1,0 +1,44 @@
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Content;
+
+/// <summary>
+/// Builds the scene of a map: "GameCore/Engine", one root per section (tagged "Section") with its ground
+/// container of tiles, bridge and dock, the objects of each kind, the sea and the camera rig.
+/// </summary>
+public static class MapSceneBuilder
+{
+    public const string GameCoreName = "GameCore";
+    public const string EngineName = "Engine";
+
+    public static void Build(Scene scene, MapFile map)
+    {
+        var core = new SceneObject(GameCoreName, scene);
+        _ = new SceneObject(EngineName, core.Transform);
+        var land = map.LandCells();
+        foreach (var section in map.Sections)
+        {
+            var (root, grounds, objects) = SectionPrefab.Build(scene, section);
+            foreach (var tile in section.Tiles)
+            {
+                TilePrefab.Build(grounds, tile, SeaPrefab.IsCoast(land, tile.Cell));
+            }
+            if (section.Bridge is { } bridge)
+            {
+                BridgePrefab.Build(grounds, bridge, section.Requirement);
+            }
+            if (section.Dock is { } dock)
+            {
+                DockPrefab.Build(grounds, dock);
+            }
+            var context = new MapBuildContext(scene, map, section, root.Transform, objects);
+            foreach (var obj in section.Objects)
+            {
+                obj.Kind.Build(obj, context);
+            }
+        }
+        SeaPrefab.Build(scene, map);
+        var (rig, _) = CameraRigPrefab.Build(scene, map.Camera);
+        rig.Transform.Position = map.Start.Center + map.Camera.Offset;
+    }
+}

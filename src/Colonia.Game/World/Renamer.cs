@@ -1,0 +1,54 @@
+using System.Globalization;
+using Colonia.Game.Core;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.World;
+
+/// <summary>
+/// Gives every saveable object a unique name: prefix, "-", a date stamp and an index, with the designer's
+/// name kept for stores, farms and buildings. The names key the save records, so a name that already carries
+/// its prefix and this year's stamp is left alone.
+/// </summary>
+public sealed class Renamer : Behaviour
+{
+    public const string StampPattern = "yyMMddHHmmss";
+    public const string BridgeWord = "Bridge";
+
+    public List<string> renameTags = [Tags.Ground, Tags.Stone, Tags.Store, Tags.Farm, Tags.Horse, Tags.StaticResource];
+
+    public List<string> keepOriginalName = [Tags.Store, Tags.Farm, Tags.StaticResource];
+
+    /// <summary>The local date and time; replaced in tests.</summary>
+    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+
+    protected override void Start()
+    {
+        foreach (var tag in renameTags)
+        {
+            var found = SceneObject.Scene!.FindObjectsWithTag(tag);
+            for (var i = 0; i < found.Count; i++)
+            {
+                if (NewName(found[i].Name, tag, keepOriginalName.Contains(tag), Clock(), i) is { } name)
+                {
+                    found[i].Name = name;
+                }
+            }
+        }
+    }
+
+    /// <summary>The prefix of an object's name: "Bridge" for names containing it, else the tag.</summary>
+    public static string Prefix(string name, string tag) => name.Contains(BridgeWord, StringComparison.Ordinal) ? BridgeWord : tag;
+
+    /// <summary>The new name of an object found at <paramref name="index"/> of its tag's list, or null when it keeps its name.</summary>
+    public static string? NewName(string name, string tag, bool keepOriginal, DateTime now, int index)
+    {
+        var prefix = Prefix(name, tag);
+        var year = now.ToString("yy", CultureInfo.InvariantCulture);
+        if (name.Contains(prefix + "-" + year, StringComparison.Ordinal))
+        {
+            return null;
+        }
+        var renamed = prefix + "-" + now.ToString(StampPattern, CultureInfo.InvariantCulture) + index.ToString("000", CultureInfo.InvariantCulture);
+        return keepOriginal ? renamed + "-" + name : renamed;
+    }
+}

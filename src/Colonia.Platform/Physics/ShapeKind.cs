@@ -1,0 +1,8 @@
+namespace Colonia.Platform.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,8 @@
+namespace Colonia.Platform.Tweening;
+
+internal enum TweenKind
+{
+    Value,
+    MoveXY,
+    Move,
+}
