@@ -108,6 +108,7 @@ public static class Gamification
             return;
         }
         isInited = true;
+        Layers.RegisterNames();
         walletEvent = new WalletEvent();
         pickEvent = new PickEvent();
         tradeEvent = new TradeEvent();
