@@ -35,7 +35,7 @@ public sealed class ShowcaseScene : ISceneCatalog
         camera.Transform.LocalPosition = -camera.Transform.Forward * 40f;
         camera.AddComponent(new Camera { OrthographicSize = 6.5f });
 
-        var sea = AddShape(scene, "Sea", Shape.Plane, new Vector3(0f, -0.45f, 0f), new Vector3(28f, 1f, 28f), Sea);
+        var sea = AddShape(scene, "Sea", Shape.Plane, new Vector3(0f, -0.45f, 0f), new Vector3(22f, 1f, 22f), Sea);
         sea.CastsShadow = false;
         AddShape(scene, "Beach", Shape.Box, new Vector3(0f, -0.35f, 0f), new Vector3(15f, 0.5f, 11f), Sand);
         BuildTiles(scene);
