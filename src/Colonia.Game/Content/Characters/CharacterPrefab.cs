@@ -41,7 +41,8 @@ public static class CharacterPrefab
         var figure = WorkerFigure.Build(root.Transform, WorkerLooks.Tunic);
         var character = root.AddComponent<Character>();
         character.type = CharacterType.Main;
-        character.handTools = figure.Tools;
+        // Entry = state − 1: the riding states show nothing, and a run carries the hammer again.
+        character.handTools = [.. figure.Tools, null, null, figure.Tools[0]];
         character.hammers = figure.Hammers;
         character.helmets = figure.Helmets;
         character.armours = figure.Armours;
