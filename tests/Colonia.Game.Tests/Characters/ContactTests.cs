@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI;
@@ -100,14 +101,12 @@ public sealed class ContactTests : IDisposable
         scene.Character.HorseEventHandler(GameEventType.HorseDelivery);
 
         Assert.Equal(CharacterState.Idle, scene.Character.state);
-        Assert.Equal(CharacterPrefab_Height, scene.Parts.Mover.Height);
+        Assert.Equal(CharacterPrefab.MoverHeight, scene.Parts.Mover.Height);
         Assert.Equal(["Run", "Stop", "ComeOff", "WasDelivered"], horse.Calls);
         Assert.Null(scene.Character.currentHorse);
         scene.Character.HorseEventHandler(GameEventType.HorseComeOff);
         Assert.Equal(4, horse.Calls.Count);
     }
-
-    private const float CharacterPrefab_Height = 1.8f;
 
     [Theory]
     [InlineData(Tags.HammerCharge, GameEventType.ShowHammerChargePopup)]

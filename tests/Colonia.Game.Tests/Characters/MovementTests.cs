@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 
@@ -123,7 +124,7 @@ public sealed class MovementTests : IDisposable
 
         Assert.Same(home, scene.Character.currentGround);
         Assert.True(scene.Movement.blockMovement);
-        Assert.InRange(scene.Position.Z, 2f, 3f - CharacterPrefab_BoundsAhead + 0.1f);
+        Assert.InRange(scene.Position.Z, 2f, 3f - CharacterPrefab.BoundsCheckerOffset.Z + 0.1f);
     }
 
     [Fact]
@@ -136,6 +137,4 @@ public sealed class MovementTests : IDisposable
         Assert.True(scene.Movement.blockMovement);
         Assert.InRange(scene.Position.X, -3f, -2f);
     }
-
-    private const float CharacterPrefab_BoundsAhead = 0.8f;
 }
