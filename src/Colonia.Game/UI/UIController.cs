@@ -16,6 +16,10 @@ public class UIController : Behaviour
 
     public PopUp? characterUpgradePopup;
 
+    public SceneObject? darkTransitionNextMap;
+
+    public SceneObject? horseComeOffInfo;
+
     public virtual void UpdatePopulationLabel()
     {
     }
