@@ -1,4 +1,5 @@
 using System.Collections;
+using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
@@ -108,6 +109,7 @@ public static class Gamification
             return;
         }
         isInited = true;
+        Layers.RegisterNames();
         walletEvent = new WalletEvent();
         pickEvent = new PickEvent();
         tradeEvent = new TradeEvent();
@@ -497,13 +499,6 @@ public static class Gamification
     /// Whether a bonus object is active and in the main camera's view. Judged by the object's position until the
     /// box-collider visibility test of the shared helpers is available here.
     /// </summary>
-    private static bool IsActiveOnCamera(SceneObject? bonus)
-    {
-        if (bonus is not { ActiveSelf: true } || Camera.Main is not { } camera)
-        {
-            return false;
-        }
-        var viewport = camera.WorldToViewportPoint(bonus.Transform.Position);
-        return viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f;
-    }
+    private static bool IsActiveOnCamera(SceneObject? bonus) =>
+        bonus is { ActiveSelf: true } && Utilities.IsVisibleOnCamera(bonus.GetComponent<BoxCollider>());
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Colonia.Game.Services;
-using Colonia.Platform.Runtime;
 using Colonia.Platform.Storage;
 using Tarvo;
 
