@@ -34,12 +34,13 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void OnceTheLevelIsReached_OfferingAgainHidesTheSign_AndTheBoxStaysWhenTheCharacterWalksAway()
+    public void OnceTheLevelIsReached_TheDriverOffersItAgain_TheSignHides_AndTheBoxStaysWhenTheCharacterWalksAway()
     {
         var bridge = Bridge;
         Gamification.gameData.level = 3;
 
-        bridge.ActivateUnlockBox(bridge);
+        // The scene driver offers the bridge again when the level is completed.
+        Gamification.gameEvent.Raise(GameEventType.DidCompleteLevel);
         Assert.False(bridge.requirements!.ActiveSelf);
         Assert.True(bridge.unlockBox!.ActiveSelf);
 
