@@ -11,6 +11,13 @@ public class Interactable : AnimationEventHandler
 
     public SectionItemData data = new();
 
+    /// <summary>Shown or hidden by the tile it stands on.</summary>
+    public virtual bool isActive
+    {
+        get => SceneObject.ActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
+
     public virtual void InteractionHandler(Interaction interaction, Character character, Collider collider)
     {
     }
