@@ -128,6 +128,7 @@ internal sealed class CharacterScene : IDisposable
         unlockBox.SetActive(false);
         var ground = obj.AddComponent<Ground>();
         ground.data.state = state;
+        ground.data.unlockCosts = [new UnlockCost(WalletItem.Gold, 100)];
         ground.unlockBox = unlockBox;
         return ground;
     }
