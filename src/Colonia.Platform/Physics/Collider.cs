@@ -40,6 +40,8 @@ public abstract class Collider : Component
 
     internal int BodyStamp { get; set; }
 
+    internal SceneObject? BodyRoot { get; set; }
+
     internal CellRange Cells { get; set; }
 
     internal bool InWorld => World is not null && Slot >= 0;

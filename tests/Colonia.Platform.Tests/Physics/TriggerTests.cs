@@ -178,6 +178,21 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ATriggerOnAChildOfABodyMovesWithItAndNeverTouchesItsOwnBody()
+    {
+        var world = new PhysicsScene();
+        world.Box("Box", new Vector3(3f, 0f, 0f), Vector3.One, trigger: true);
+        var walker = Walker(world, Body.Mover, Vector3.Zero, Vector3.Zero);
+        var sensor = new SceneObject("Sensor", walker.Transform);
+        sensor.AddComponent(new SphereCollider { Radius = 3f, IsTrigger = true });
+        var log = world.Listen(sensor);
+
+        world.StepPhysics(2);
+
+        Assert.Equal(["Enter Box", "Stay Box"], log.Own);
+    }
+
+    [Fact]
     public void DestroyedObjectsLoseTheirContactsWithoutExit()
     {
         var world = new PhysicsScene();
