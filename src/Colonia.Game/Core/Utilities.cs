@@ -108,10 +108,13 @@ public static partial class Utilities
     /// <summary>Parses a JSON array of strings; false for any other text, null included.</summary>
     public static bool TryParseStringList(string? text, out List<string> list)
     {
-        var parsed = Parse(text, JsonLists.Default.ListString);
-        var ok = parsed is not null && !parsed.Contains(null!);
-        list = ok ? parsed! : [];
-        return ok;
+        if (Parse(text, JsonLists.Default.ListString) is { } parsed && !parsed.Contains(null!))
+        {
+            list = parsed;
+            return true;
+        }
+        list = [];
+        return false;
     }
 
     /// <summary>Parses a JSON array of integers; false for any other text, null included.</summary>
