@@ -1,6 +1,7 @@
 using System.Collections;
+using Colonia.Game.Interactables;
+using Colonia.Game.World;
 using Colonia.Platform.Physics;
-using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
@@ -24,10 +25,10 @@ public static class Gamification
     public static GameData gameData = NewGameData();
 
     /// <summary>Templates of collectible resources by good; filled by the scene driver.</summary>
-    public static Dictionary<WalletItem, Component> resourcePrefabLib = [];
+    public static Dictionary<WalletItem, Resource> resourcePrefabLib = [];
 
-    /// <summary>The ground tile (its component) that owns each unlock box.</summary>
-    public static Dictionary<SceneObject, Component> groundUnlockerLib = [];
+    /// <summary>The ground tile that owns each unlock box.</summary>
+    public static Dictionary<SceneObject, Ground> groundUnlockerLib = [];
 
     public static SceneObject? treasureChest;
     public static SceneObject? hammerCharge;
@@ -495,10 +496,7 @@ public static class Gamification
         }
     }
 
-    /// <summary>
-    /// Whether a bonus object is active and in the main camera's view. Judged by the object's position until the
-    /// box-collider visibility test of the shared helpers is available here.
-    /// </summary>
+    /// <summary>Whether a bonus object is active and its box collider is in the main camera's view.</summary>
     private static bool IsActiveOnCamera(SceneObject? bonus) =>
         bonus is { ActiveSelf: true } && Utilities.IsVisibleOnCamera(bonus.GetComponent<BoxCollider>());
 }

@@ -6,7 +6,7 @@ namespace Colonia.Game.Core;
 /// <summary>
 /// The save file on disk. Saving never touches the file in place: the new tree goes to a temporary file that is
 /// flushed and renamed over the old one, which is kept as a backup. A file that cannot be read is moved aside,
-/// never overwritten, and the backup stands in for it when it can be read.
+/// never overwritten, and the backup stands in for it when it can be read; an unreadable backup is moved aside too.
 /// </summary>
 internal static class SaveFile
 {
@@ -52,8 +52,18 @@ internal static class SaveFile
             }
             catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Save file could not be read ({problem}), nor its backup ({e.Message}); kept it as {aside} and started a new game.");
-                return new SaveFileLoad(null, MayWrite: true);
+                // The next save but one would copy over the backup: keep it too.
+                try
+                {
+                    var backupAside = AtomicFile.KeepAside(backup, UnreadableReason);
+                    Log.Error($"Save file could not be read ({problem}), nor its backup ({e.Message}); kept them as {aside} and {backupAside} and started a new game.");
+                    return new SaveFileLoad(null, MayWrite: true);
+                }
+                catch (Exception moveFault) when (moveFault is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"Save file could not be read ({problem}), nor its backup ({e.Message}), which cannot be moved aside ({moveFault.Message}); kept the file as {aside} and playing a new game that will not be saved over them.");
+                    return new SaveFileLoad(null, MayWrite: false);
+                }
             }
         }
         Log.Error($"Save file could not be read ({problem}); kept it as {aside} and started a new game.");
