@@ -133,11 +133,13 @@ public sealed class SaveDataTests : IDisposable
         { "garbage", "absent" },
         { "empty", "readable" },
         { "empty", "unreadable" },
+        { "missing", "readable" },
+        { "missing", "unreadable" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void AnUnreadableFile_IsKeptAside_AndTheBackupOrANewGameTakesOver(string damage, string backup)
+    public void AnUnreadableOrMissingFile_IsKeptAside_AndTheBackupOrANewGameTakesOver(string damage, string backup)
     {
         Gamification.Init();
         Gamification.gameData.level = 3;
@@ -146,14 +148,20 @@ public sealed class SaveDataTests : IDisposable
         Gamification.SaveData();
         var good = File.ReadAllBytes(game.SavePath);
         var backupPath = SaveFile.BackupPath(game.SavePath);
-        byte[] damaged = damage switch
+        byte[]? damaged = damage switch
         {
             "truncated" => good[..(good.Length / 2)],
             "garbage" => [.. good.Select((b, i) => i > 40 ? (byte)(b ^ 0x5A) : b)],
-            _ => [],
+            "empty" => [],
+            _ => null,
         };
-        File.WriteAllBytes(game.SavePath, damaged);
-        byte[][] unreadable = [damaged];
+        var unreadable = new List<byte[]>();
+        File.Delete(game.SavePath);
+        if (damaged is not null)
+        {
+            File.WriteAllBytes(game.SavePath, damaged);
+            unreadable.Add(damaged);
+        }
         if (backup == "absent")
         {
             File.Delete(backupPath);
@@ -161,7 +169,7 @@ public sealed class SaveDataTests : IDisposable
         else if (backup == "unreadable")
         {
             File.WriteAllBytes(backupPath, good[..7]);
-            unreadable = [damaged, good[..7]];
+            unreadable.Add(good[..7]);
         }
 
         game.Restart();
@@ -171,7 +179,7 @@ public sealed class SaveDataTests : IDisposable
 
         Assert.Equal(backup == "readable" ? 3 : 1, Gamification.gameData.level);
         var aside = Directory.GetFiles(game.Folder, "*.unreadable-*");
-        Assert.Equal(unreadable.Length, aside.Length);
+        Assert.Equal(unreadable.Count, aside.Length);
         Assert.All(unreadable, bytes => Assert.Contains(aside, file => File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes)));
         Assert.All(aside, file => Assert.Contains(Path.GetFileName(file), line, StringComparison.Ordinal));
         Assert.Equal(Gamification.gameData.level, ReadFile(game.SavePath).level);
