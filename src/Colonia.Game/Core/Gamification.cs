@@ -44,12 +44,12 @@ public static class Gamification
 
     public static WalletEvent walletEvent = null!;
     public static PickEvent pickEvent = null!;
+    public static CollectionEvent collectionEvent = null!;
     public static TradeEvent tradeEvent = null!;
     public static AnimatedTradeEvent animatedTradeEvent = null!;
     public static GameEvent gameEvent = null!;
     public static UpgradeEvent upgradeEvent = null!;
     public static WarehouseEvent warehouseEvent = null!;
-    public static CollectionEvent collectionEvent = null!;
     public static ColosseumEvent colosseumEvent = null!;
     public static CameraSizeEvent cameraSizeEvent = null!;
 
