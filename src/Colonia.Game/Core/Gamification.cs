@@ -1,5 +1,4 @@
 using System.Collections;
-using Colonia.Game.Interactables;
 using Colonia.Game.World;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
@@ -25,7 +24,7 @@ public static class Gamification
     public static GameData gameData = NewGameData();
 
     /// <summary>Templates of collectible resources by good; filled by the scene driver.</summary>
-    public static Dictionary<WalletItem, Resource> resourcePrefabLib = [];
+    public static Dictionary<WalletItem, Component> resourcePrefabLib = [];
 
     /// <summary>The ground tile that owns each unlock box.</summary>
     public static Dictionary<SceneObject, Ground> groundUnlockerLib = [];
