@@ -124,18 +124,22 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal(6, ReadFile(game.SavePath).level);
     }
 
-    public static TheoryData<string, bool> DamagedFiles => new()
+    public static TheoryData<string, string> DamagedFiles => new()
     {
-        { "truncated", true },
-        { "truncated", false },
-        { "garbage", true },
-        { "garbage", false },
-        { "empty", true },
+        { "truncated", "readable" },
+        { "truncated", "absent" },
+        { "truncated", "unreadable" },
+        { "garbage", "readable" },
+        { "garbage", "absent" },
+        { "empty", "readable" },
+        { "empty", "unreadable" },
+        { "missing", "readable" },
+        { "missing", "unreadable" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void AnUnreadableFile_IsKeptAside_AndTheBackupOrANewGameTakesOver(string damage, bool withBackup)
+    public void AnUnreadableOrMissingFile_IsKeptAside_AndTheBackupOrANewGameTakesOver(string damage, string backup)
     {
         Gamification.Init();
         Gamification.gameData.level = 3;
@@ -143,26 +147,42 @@ public sealed class SaveDataTests : IDisposable
         Gamification.gameData.level = 5;
         Gamification.SaveData();
         var good = File.ReadAllBytes(game.SavePath);
-        if (!withBackup)
-        {
-            File.Delete(SaveFile.BackupPath(game.SavePath));
-        }
-        byte[] damaged = damage switch
+        var backupPath = SaveFile.BackupPath(game.SavePath);
+        byte[]? damaged = damage switch
         {
             "truncated" => good[..(good.Length / 2)],
             "garbage" => [.. good.Select((b, i) => i > 40 ? (byte)(b ^ 0x5A) : b)],
-            _ => [],
+            "empty" => [],
+            _ => null,
         };
-        File.WriteAllBytes(game.SavePath, damaged);
+        var unreadable = new List<byte[]>();
+        File.Delete(game.SavePath);
+        if (damaged is not null)
+        {
+            File.WriteAllBytes(game.SavePath, damaged);
+            unreadable.Add(damaged);
+        }
+        if (backup == "absent")
+        {
+            File.Delete(backupPath);
+        }
+        else if (backup == "unreadable")
+        {
+            File.WriteAllBytes(backupPath, good[..7]);
+            unreadable.Add(good[..7]);
+        }
 
         game.Restart();
-
-        Assert.Equal(withBackup ? 3 : 1, Gamification.gameData.level);
-        var aside = Assert.Single(Directory.GetFiles(game.Folder, "*.unreadable-*"));
-        Assert.Equal(damaged, File.ReadAllBytes(aside));
-        Assert.Equal(Gamification.gameData.level, ReadFile(game.SavePath).level);
         var line = Assert.Single(game.LogLines);
-        Assert.Contains(Path.GetFileName(aside), line, StringComparison.Ordinal);
+        Gamification.SaveData();
+        Gamification.SaveData();
+
+        Assert.Equal(backup == "readable" ? 3 : 1, Gamification.gameData.level);
+        var aside = Directory.GetFiles(game.Folder, "*.unreadable-*");
+        Assert.Equal(unreadable.Count, aside.Length);
+        Assert.All(unreadable, bytes => Assert.Contains(aside, file => File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes)));
+        Assert.All(aside, file => Assert.Contains(Path.GetFileName(file), line, StringComparison.Ordinal));
+        Assert.Equal(Gamification.gameData.level, ReadFile(game.SavePath).level);
     }
 
     [Theory]
