@@ -80,7 +80,7 @@ public sealed class Animation : Component, IAnimatedComponent
             Log.Warning($"Animation on '{Name}' has no clip '{name}'.");
             return false;
         }
-        player.Play(Transform, clip);
+        player.Play(this, clip);
         return true;
     }
 

@@ -81,7 +81,7 @@ public sealed class Animator : Component, IAnimatedComponent
         if (current is null || entry.Clip != current.Clip)
         {
             current = entry;
-            player.Play(Transform, entry.Clip);
+            player.Play(this, entry.Clip);
         }
         else
         {

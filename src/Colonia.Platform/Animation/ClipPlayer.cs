@@ -4,7 +4,9 @@ namespace Colonia.Platform.Animation;
 
 /// <summary>
 /// The play head of one clip on one object: advances time, writes the pose and sends each pass's
-/// events in order, also the ones a long frame jumps over.
+/// events in order, also the ones a long frame jumps over. Clip time counts from the game time of
+/// the frame that started the clip, as delayed calls do: an event at 0.3 s fires on the first frame
+/// at least 0.3 s after that one.
 /// </summary>
 internal sealed class ClipPlayer
 {
@@ -15,6 +17,7 @@ internal sealed class ClipPlayer
     private Transform?[] targets = [];
     private int nextEvent;
     private int version;
+    private int startFrame = -1;
 
     public AnimationClip? Clip { get; private set; }
 
@@ -37,11 +40,12 @@ internal sealed class ClipPlayer
     }
 
     /// <summary>Starts <paramref name="clip"/> from time 0 and shows its first pose.</summary>
-    public void Play(Transform root, AnimationClip clip)
+    public void Play(Component owner, AnimationClip clip)
     {
-        Bind(root, clip);
+        Bind(owner.Transform, clip);
         IsPlaying = true;
-        SetTime(root, 0f);
+        startFrame = FrameOf(owner);
+        SetTime(owner.Transform, 0f);
     }
 
     public void Stop()
@@ -75,6 +79,10 @@ internal sealed class ClipPlayer
         if (!IsPlaying || Clip is not { } clip)
         {
             return;
+        }
+        if (FrameOf(owner) == startFrame)
+        {
+            delta = 0f;
         }
         var length = clip.Length;
         var end = Time + MathF.Max(0f, delta);
@@ -122,6 +130,8 @@ internal sealed class ClipPlayer
         }
         nextEvent = index;
     }
+
+    private static int FrameOf(Component owner) => owner.SceneObject.Scene?.Runtime.Clock.FrameCount ?? -1;
 
     private static void Send(SceneObject target, string eventName)
     {

@@ -76,7 +76,11 @@ public abstract class Collider : Component
 
     internal abstract WorldShape ComputeShape(Transform transform);
 
-    protected void MarkShapeDirty() => shapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        Transform.BumpChangeStamp();
+    }
 
     protected internal override void OnEnable()
     {

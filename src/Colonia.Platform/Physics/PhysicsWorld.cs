@@ -90,6 +90,9 @@ public sealed class PhysicsWorld
         contacts.Commit();
     }
 
+    private int syncedStamp = -1;
+    private int syncedCount = -1;
+
     internal void Add(Collider collider)
     {
         collider.Slot = colliders.Count;
@@ -129,6 +132,13 @@ public sealed class PhysicsWorld
     /// <summary>Brings every collider's shape and grid cells up to date with its transform.</summary>
     internal void Sync()
     {
+        var stamp = Transform.ChangeStamp;
+        if (stamp == syncedStamp && colliders.Count == syncedCount)
+        {
+            return;
+        }
+        syncedStamp = stamp;
+        syncedCount = colliders.Count;
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];

@@ -78,8 +78,6 @@ public sealed class TweenEngine
         return new TweenHandle(tween);
     }
 
-    public bool IsActive(TweenHandle handle) => handle.IsActive;
-
     /// <summary>Stops the tween without further callbacks; false when it had already ended.</summary>
     public bool Cancel(TweenHandle handle)
     {

@@ -73,6 +73,36 @@ public class AnimationPlaybackTests
         }
     }
 
+    private sealed class Starter : Behaviour
+    {
+        public int StartOnFrame { get; set; }
+
+        public float MarkedAt { get; private set; } = -1f;
+
+        public void Mark() => MarkedAt = Colonia.Platform.Runtime.Time.Seconds;
+
+        protected internal override void Update()
+        {
+            if (Colonia.Platform.Runtime.Time.FrameCount == StartOnFrame)
+            {
+                GetComponent<LegacyAnimation>()!.Play("Pulse");
+                Invoke(nameof(Mark), 0.3f);
+            }
+        }
+    }
+
+    [Fact]
+    public void AClipStartedDuringAFrameCountsFromThatFrameLikeADelayedCall()
+    {
+        var (_, log, host, root) = Setup(Pulse);
+        var starter = root.AddComponent(new Starter { StartOnFrame = 5 });
+
+        host.StepSeconds(1f);
+
+        Assert.Equal("A", log.Events[1].Name);
+        Assert.Equal(starter.MarkedAt, log.Events[1].At);
+    }
+
     [Fact]
     public void AClipThatPlaysOnceEndsOnItsLastPoseAndSendsItsEndEventOnce()
     {
@@ -160,6 +190,23 @@ public class AnimationPlaybackTests
         host.StepFrames(1);
         Assert.Equal(["Begin", "A"], log.Names);
         Assert.Equal(0.3f, animation.Time, 0.001f);
+    }
+
+    [Fact]
+    public void PlayingAutomaticallyStartsTheDefaultClipOverEachTimeTheObjectIsShown()
+    {
+        var (animation, log, host, root) = Setup(Pulse, 0.1f);
+        animation.PlayAutomatically = true;
+        root.SetActive(false);
+        root.SetActive(true);
+        host.StepFrames(4);
+        Assert.Equal(["Begin", "A"], log.Names);
+
+        root.SetActive(false);
+        root.SetActive(true);
+        host.StepFrames(1);
+        Assert.Equal(["Begin", "A", "Begin"], log.Names);
+        Assert.Equal(0.1f, animation.Time, 0.001f);
     }
 
     [Fact]

@@ -41,6 +41,14 @@ public class AnimatorTests
         return (animator, log, host, root);
     }
 
+    /// <summary>Sets the blend value and runs the frame in which the animator notices it; returns that frame's time.</summary>
+    private static float SwitchTo(Animator animator, HeadlessHost host, float blend)
+    {
+        animator.SetFloat("Blend", blend);
+        host.StepFrames(1);
+        return Colonia.Platform.Runtime.Time.Seconds;
+    }
+
     [Fact]
     public void TheBlendValuePicksTheClipAndOnlyThePlayingClipSendsEvents()
     {
@@ -50,8 +58,7 @@ public class AnimatorTests
         Assert.Same(Idle, animator.CurrentClip);
         Assert.Empty(log.Events);
 
-        animator.SetFloat("Blend", 0.1f);
-        var start = Colonia.Platform.Runtime.Time.Seconds;
+        var start = SwitchTo(animator, host, 0.1f);
         host.StepSeconds(0.3f);
         Assert.Same(Swing, animator.CurrentClip);
         Assert.Equal(["HammerHit"], log.Names);
@@ -71,7 +78,7 @@ public class AnimatorTests
     public void AnotherClipStartsFromItsBeginningWhileTheSameClipKeepsPlaying()
     {
         var (animator, log, host, _) = Setup();
-        animator.SetFloat("Blend", 0.1f);
+        SwitchTo(animator, host, 0.1f);
         host.StepSeconds(0.2f);
 
         // 0.8 is another row with the same clip: the swing goes on.
@@ -81,12 +88,11 @@ public class AnimatorTests
 
         // 0.7 is another clip: it starts over, so its hit comes a full 0.3 s later.
         host.StepSeconds(0.1f);
-        animator.SetFloat("Blend", 0.7f);
-        var switched = Colonia.Platform.Runtime.Time.Seconds;
+        var switched = SwitchTo(animator, host, 0.7f);
         host.StepSeconds(0.35f);
         Assert.Same(Chop, animator.CurrentClip);
         Assert.Equal(["HammerHit", "HammerHit"], log.Names);
-        Assert.InRange(log.Events[1].At - switched, 0.3f, 0.3f + 1f / 60f + 1e-4f);
+        Assert.InRange(log.Events[1].At - switched, 0.3f - 1e-4f, 0.3f + 1e-4f);
     }
 
     [Theory]
@@ -114,12 +120,13 @@ public class AnimatorTests
     public void AnAnimatorShownAgainStartsItsClipOverAndKeepsItsParameters()
     {
         var (animator, log, host, root) = Setup();
-        animator.SetFloat("Blend", 0.05f);
+        SwitchTo(animator, host, 0.05f);
         host.StepSeconds(0.15f);
 
         root.SetActive(false);
         host.StepSeconds(1f);
         root.SetActive(true);
+        host.StepFrames(1);
         host.StepSeconds(0.15f);
         Assert.Empty(log.Events);
 

@@ -197,6 +197,40 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ACopyOfALiveTriggerIsATriggerOfItsOwn()
+    {
+        var world = new PhysicsScene();
+        var original = Trigger(world, TriggerShape.Box, "Box", Vector3.Zero);
+        var walker = Walker(world, Body.Mover, new Vector3(10f, 0f, 0f), Vector3.Zero);
+        world.StepPhysics(1);
+
+        var copy = SceneObject.Instantiate(original.SceneObject);
+        copy.Name = "Copy";
+        copy.Transform.Position = new Vector3(10f, 0f, 0f);
+        world.StepPhysics(1);
+        original.Enabled = false;
+        world.StepPhysics(1);
+
+        Assert.Equal(["Enter Copy", "Stay Copy"], walker.GetComponent<TriggerLog>()!.Own);
+        Assert.Equal(2, world.Runtime.Physics.ColliderCount);
+    }
+
+    [Fact]
+    public void LoadingAnotherSceneEmptiesTheWorld()
+    {
+        var world = new PhysicsScene();
+        Trigger(world, TriggerShape.Sphere, "Orb", Vector3.Zero);
+        Walker(world, Body.Mover, Vector3.Zero, Vector3.Zero);
+        world.StepPhysics(2);
+
+        world.Runtime.LoadScene("Next", _ => { });
+        world.StepPhysics(2);
+
+        Assert.Equal(0, world.Runtime.Physics.ColliderCount);
+        Assert.Equal(["Orb: Enter Walker", "Walker: Enter Orb", "Orb: Stay Walker", "Walker: Stay Orb"], world.Log);
+    }
+
+    [Fact]
     public void ContactsAreReportedExitsFirstThenInRegistrationOrder()
     {
         var world = new PhysicsScene();
