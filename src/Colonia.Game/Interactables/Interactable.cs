@@ -1,8 +1,17 @@
-using Colonia.Platform.Scenes;
+using Colonia.Game.Characters;
+using Colonia.Game.Core;
+using Colonia.Platform.Physics;
 
 namespace Colonia.Game.Interactables;
 
-/// <summary>The base of every usable object on the map.</summary>
-public class Interactable : Behaviour
+/// <summary>The base of every usable object on the map, as far as the character reaches it.</summary>
+public class Interactable : AnimationEventHandler
 {
+    public static readonly string[] tags = [Tags.Store, Tags.Farm, Tags.StaticResource];
+
+    public SectionItemData data = new();
+
+    public virtual void InteractionHandler(Interaction interaction, Character character, Collider collider)
+    {
+    }
 }

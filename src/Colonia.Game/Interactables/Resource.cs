@@ -1,4 +1,5 @@
 using Colonia.Game.Core;
+using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Interactables;
 
@@ -6,4 +7,14 @@ namespace Colonia.Game.Interactables;
 public class Resource : Interactable
 {
     public WalletItem type;
+
+    public virtual bool isConsumed => false;
+
+    public virtual void OnPieceInteraction(SceneObject piece, Interaction interaction)
+    {
+    }
+
+    public virtual void EventHandler(string type)
+    {
+    }
 }

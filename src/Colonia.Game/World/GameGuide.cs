@@ -12,6 +12,10 @@ public class GameGuide : Behaviour
     {
     }
 
+    public virtual void UnlockHandler(string type)
+    {
+    }
+
     public virtual void ForceSwitchIntroArrow(GameEventType eventType)
     {
     }
