@@ -11,7 +11,15 @@ public class Interactable : AnimationEventHandler
 
     public SectionItemData data = new();
 
+    /// <summary>Whether the object has a level left to upgrade to; the upgrade window opens only for such objects.</summary>
+    public virtual bool isUpgradable => false;
+
     public virtual void InteractionHandler(Interaction interaction, Character character, Collider collider)
+    {
+    }
+
+    /// <summary>The player tapped the object on the screen.</summary>
+    public virtual void TapHandler()
     {
     }
 }
