@@ -19,7 +19,7 @@ public partial class UIController
     public void WarehouseHandler(Component warehouse) => warehousePopup?.Show(warehouse);
 
     /// <summary>Opens the reward window for a bonus after <paramref name="withDelay"/> seconds.</summary>
-    public void AnimateReward(GameEventType eventType, float withDelay) => StartRoutine(AnimateRewardRoutine(eventType, withDelay));
+    public virtual void AnimateReward(GameEventType eventType, float withDelay) => StartRoutine(AnimateRewardRoutine(eventType, withDelay));
 
     private IEnumerator AnimateRewardRoutine(GameEventType eventType, float withDelay)
     {

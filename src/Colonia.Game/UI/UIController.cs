@@ -154,7 +154,7 @@ public partial class UIController : AnimationEventHandler
     }
 
     /// <summary>Stacks the visible side icons from the top, in array order; hidden icons take no place.</summary>
-    public void UpdateIconVisibilities()
+    public virtual void UpdateIconVisibilities()
     {
         if (leftSideIcons.Length < 2)
         {
@@ -188,7 +188,7 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
-    public void UpdatePopulationLabel()
+    public virtual void UpdatePopulationLabel()
     {
         if (populationTxt is not null)
         {
@@ -208,7 +208,7 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
-    public void SwitchHorseHowTo(bool state) => SetAllActive(horseHowTo, state);
+    public virtual void SwitchHorseHowTo(bool state) => SetAllActive(horseHowTo, state);
 
     public void ColosseumEventHandler(ColosseumEventType eventType, int spent, int total)
     {
