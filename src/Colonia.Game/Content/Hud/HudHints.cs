@@ -23,7 +23,7 @@ public static class HudHints
         HudLooks.Panel(background, HudLooks.Shade, 0f);
         HudLooks.Button(background.SceneObject, ui.ButtonHandler);
 
-        var size = new Vector2(720f, 150f);
+        var size = new Vector2(860f, 150f);
         var bubble = HudLooks.Rect(canvas, name + "Bubble", anchor, size, position);
         HudLooks.Panel(bubble, HudLooks.Bubble, 28f).RaycastTarget = false;
         var text = HudLooks.Rect(bubble.Transform, "Text", HudLooks.Centre, size - new Vector2(40f, 20f), Vector2.Zero);

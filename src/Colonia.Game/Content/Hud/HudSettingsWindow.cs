@@ -39,10 +39,10 @@ public static class HudSettingsWindow
         ui.hapticIcon = HudLooks.Icon(haptic.Transform, "HapticIcon", HudSprites.Haptic, new Vector2(64f), Vector2.Zero, HudLooks.Centre);
         HudLooks.Button(haptic.SceneObject, ui.ButtonHandler);
 
-        var privacy = HudLooks.Rect(card.Transform, "PrivacyBtn", HudLooks.BottomCentre, new Vector2(440f, 88f), new Vector2(0f, 40f));
+        var privacy = HudLooks.Rect(card.Transform, "PrivacyBtn", HudLooks.BottomCentre, new Vector2(480f, 88f), new Vector2(0f, 40f));
         HudLooks.Panel(privacy, HudLooks.ButtonBlue, 44f);
-        HudLooks.Icon(privacy.Transform, "Icon", HudSprites.Privacy, new Vector2(48f), new Vector2(-170f, 0f), HudLooks.Centre).Color = Color.White;
-        HudLooks.Label(HudLooks.Rect(privacy.Transform, "Text", HudLooks.Centre, new Vector2(300f, 60f), new Vector2(30f, 0f)), "Privacy policy", 36f, Color.White, TextAlignment.MiddleCenter);
+        HudLooks.Icon(privacy.Transform, "Icon", HudSprites.Privacy, new Vector2(48f), new Vector2(-190f, 0f), HudLooks.Centre).Color = Color.White;
+        HudLooks.Label(HudLooks.Rect(privacy.Transform, "Text", HudLooks.Centre, new Vector2(340f, 60f), new Vector2(30f, 0f)), "Privacy policy", 36f, Color.White, TextAlignment.MiddleCenter);
         HudLooks.Button(privacy.SceneObject, ui.ButtonHandler);
 
         ui.settingsPopup = popUp;

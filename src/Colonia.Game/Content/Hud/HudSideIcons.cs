@@ -15,7 +15,7 @@ public static class HudSideIcons
 {
     public const float Margin = 24f;
     public const float Step = 92f;
-    public static readonly Vector2 RowSize = new(270f, 80f);
+    public static readonly Vector2 RowSize = new(300f, 80f);
     public static readonly Vector2 ButtonSize = new(80f, 80f);
     public const float CounterFontSize = 44f;
 
@@ -82,7 +82,7 @@ public static class HudSideIcons
     /// <summary>The bubble beside the come-off button that tells a first rider how to get off.</summary>
     private static SceneObject ComeOffHint(Transform button)
     {
-        var size = new Vector2(440f, 72f);
+        var size = new Vector2(520f, 72f);
         var bubble = HudLooks.Rect(button, "HorseComeOffInfo", HudLooks.MiddleLeft, HudLooks.MiddleRight, size, new Vector2(-16f, 0f));
         HudLooks.Panel(bubble, HudLooks.Bubble, 20f).RaycastTarget = false;
         var text = HudLooks.Rect(bubble.Transform, "Text", HudLooks.Centre, size - new Vector2(24f, 8f), Vector2.Zero);
