@@ -1,3 +1,4 @@
+using Colonia.Game.Core;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content;
@@ -14,7 +15,7 @@ public static class MapSceneBuilder
     public static void Build(Scene scene, MapFile map)
     {
         var core = new SceneObject(GameCoreName, scene);
-        _ = new SceneObject(EngineName, core.Transform);
+        new SceneObject(EngineName, core.Transform).AddComponent<Engine>();
         var land = map.LandCells();
         foreach (var section in map.Sections)
         {

@@ -14,6 +14,13 @@ public class Interactable : AnimationEventHandler
     /// <summary>Whether the object has a level left to upgrade to; the upgrade window opens only for such objects.</summary>
     public virtual bool isUpgradable => false;
 
+    /// <summary>Shown or hidden by the tile it stands on.</summary>
+    public virtual bool isActive
+    {
+        get => SceneObject.ActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
+
     public virtual void InteractionHandler(Interaction interaction, Character character, Collider collider)
     {
     }

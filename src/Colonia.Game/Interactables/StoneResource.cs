@@ -4,4 +4,7 @@ namespace Colonia.Game.Interactables;
 public class StoneResource : Resource
 {
     public bool isBreakable;
+
+    /// <summary>The tile the stone stands on, set when the stone registers there.</summary>
+    public World.Ground? ground;
 }

@@ -1,0 +1,9 @@
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Characters;
+
+/// <summary>A farm's worker route, as far as its section reaches it: the route is recomputed before the next walk when set.</summary>
+public class PathFinder : Behaviour
+{
+    public bool shallUpdate;
+}
