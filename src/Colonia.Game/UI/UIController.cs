@@ -174,7 +174,9 @@ public partial class UIController : AnimationEventHandler
         }
         if (levelBarFill is not null)
         {
-            levelBarFill.Size = new Vector2(Gamification.levelProgress * levelBarFillMaxWidth, levelBarFill.Height);
+            // A level that needs no stones would divide by zero; its bar stays empty rather than unmeasurable.
+            var progress = Gamification.levelProgress;
+            levelBarFill.Size = new Vector2((float.IsFinite(progress) ? progress : 0f) * levelBarFillMaxWidth, levelBarFill.Height);
         }
         if (levelProgressTxt is not null)
         {
