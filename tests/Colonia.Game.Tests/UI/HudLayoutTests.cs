@@ -1,3 +1,4 @@
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Platform.Scenes;
@@ -66,6 +67,20 @@ public sealed class HudLayoutTests : IDisposable
             }
             AssertLaidOut(hint.SelectMany(VisibleTexts).ToList(), width, height);
         }
+    }
+
+    [Fact]
+    public void EveryIcon_NamesASpriteTheRendererKnows_AndEachGoodHasItsOwn()
+    {
+        var hud = Load(1280, 720);
+        hud.Begin();
+        var icons = hud.UI.SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
+            .Concat(hud.UI.pickItemPrefabs.SelectMany(g => g.GetComponentsInChildren<Image>(includeInactive: true)))
+            .Where(i => i.Kind == ImageKind.Icon);
+
+        Assert.All(icons, i => Assert.Contains(i.Sprite, HudSprites.All));
+        Assert.Equal(hud.UI.walletIconSprites.Length, hud.UI.walletIconSprites.Distinct().Count());
+        Assert.Equal(HudSprites.Gold, hud.UI.walletIconSprites[(int)WalletItem.Gold]);
     }
 
     private HudScene Load(int width, int height)

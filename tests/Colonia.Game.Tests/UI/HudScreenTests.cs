@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
@@ -99,6 +100,33 @@ public sealed class HudScreenTests : IDisposable
         hud.Click("MiniMap/Card/MiniMapCloseBtn");
         hud.Click("RightSideIcons/MiniMapBtn");
         Assert.Equal(miniMap.openColor, square.Color);
+    }
+
+    [Theory]
+    [InlineData("Map-01")]
+    [InlineData("Map-02")]
+    public void OnAShippedMap_EveryTileOfTheMiniMapLiesInsideItsFrame(string mapName)
+    {
+        var catalog = MapSceneCatalog.Shipped();
+        UIController ui = null!;
+        game.Runtime.LoadScene(mapName, scene =>
+        {
+            catalog.Build(scene);
+            ui = HudPrefab.Build(scene, scene.Find("GameCore/Engine")?.GetComponent<Engine>());
+        });
+        game.Host.StepFrames(1);
+        ui.miniMap!.SetActive(true);
+
+        var tiles = ui.miniMap.Find("Card/Frame/MiniMapActual/Tiles")!.GetComponentsInChildren<Image>();
+        // Every tile, and the bridges and the dock, which stand on the ground as well.
+        Assert.InRange(tiles.Count, catalog.Map(mapName)!.Sections.Sum(s => s.Tiles.Count), int.MaxValue);
+        var frame = ui.miniMap.Find("Card/Frame")!.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.All(tiles, t =>
+        {
+            var r = t.RectTransform.GetScreenRect();
+            Assert.True(r.X >= frame.X - 0.5f && r.Y >= frame.Y - 0.5f && r.X + r.Width <= frame.X + frame.Width + 0.5f && r.Y + r.Height <= frame.Y + frame.Height + 0.5f, $"{t.Name} at {r} leaves the frame {frame}.");
+        });
+        Assert.Contains(tiles, t => t.Color == ui.miniMap.GetComponent<MiniMap>()!.openColor);
     }
 
     [Fact]
