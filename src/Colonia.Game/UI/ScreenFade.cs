@@ -1,10 +1,11 @@
+using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 using PlatformAnimation = Colonia.Platform.Animation.Animation;
 
 namespace Colonia.Game.UI;
 
 /// <summary>Fades a full-screen image along the clip its animation plays, since clips move objects but do not colour them.</summary>
-public sealed class ScreenFade : Platform.Scenes.Behaviour
+public sealed class ScreenFade : Behaviour
 {
     public Image? image;
     public PlatformAnimation? fadeAnim;

@@ -8,6 +8,7 @@ using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
 using Colonia.Platform.UI;
 using Tarvo;
+using Application = Colonia.Platform.Runtime.Application;
 using PlatformAnimation = Colonia.Platform.Animation.Animation;
 
 namespace Colonia.Game.UI;
@@ -262,7 +263,7 @@ public partial class UIController : AnimationEventHandler
                 settingsPopup?.SceneObject.SetActive(false);
                 break;
             case "PrivacyBtn":
-                Platform.Runtime.Application.OpenUrl(PrivacyPolicy.Url);
+                Application.OpenUrl(PrivacyPolicy.Url);
                 break;
         }
     }
