@@ -11,6 +11,9 @@ public class Interactable : AnimationEventHandler
 
     public SectionItemData data = new();
 
+    /// <summary>Whether the object has a level left to upgrade to; the upgrade window opens only for such objects.</summary>
+    public virtual bool isUpgradable => false;
+
     /// <summary>Shown or hidden by the tile it stands on.</summary>
     public virtual bool isActive
     {
@@ -19,6 +22,11 @@ public class Interactable : AnimationEventHandler
     }
 
     public virtual void InteractionHandler(Interaction interaction, Character character, Collider collider)
+    {
+    }
+
+    /// <summary>The player tapped the object on the screen.</summary>
+    public virtual void TapHandler()
     {
     }
 }
