@@ -1,4 +1,5 @@
 using Colonia.Game.Content.Characters;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.World;
 using Colonia.Platform.Scenes;
@@ -49,5 +50,6 @@ public static class MapSceneBuilder
         engine.character = player.Character;
         engine.mainCamera = camera;
         engine.gameGuide = guide;
+        engine.uiController = HudPrefab.Build(scene, engine);
     }
 }
