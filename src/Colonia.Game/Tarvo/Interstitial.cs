@@ -1,0 +1,9 @@
+namespace Tarvo;
+
+/// <summary>Full-screen ads between moments of play.</summary>
+public static class Interstitial
+{
+    public static void Show()
+    {
+    }
+}

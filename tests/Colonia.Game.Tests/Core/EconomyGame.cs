@@ -1,0 +1,88 @@
+using Colonia.Game.Core;
+using Colonia.Platform.Hosting;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Tests.Core;
+
+/// <summary>
+/// A fresh process for the economy state: its own data folder and runtime, the statics reset, a log listener,
+/// and map scenes that exist by name. <see cref="Restart"/> starts the economy again on the same folder.
+/// </summary>
+internal sealed class EconomyGame : IDisposable
+{
+    private readonly List<string> log = [];
+    private readonly MapCatalog maps = new();
+
+    public EconomyGame(bool start = true)
+    {
+        Folder = Directory.CreateTempSubdirectory("colonia-economy-").FullName;
+        Log.Written += OnLog;
+        Runtime = NewRuntime();
+        Host = new HeadlessHost(Runtime);
+        Gamification.Reset();
+        if (start)
+        {
+            Gamification.Init();
+        }
+    }
+
+    public string Folder { get; }
+
+    public GameRuntime Runtime { get; private set; }
+
+    public HeadlessHost Host { get; private set; }
+
+    public IReadOnlyList<string> LogLines => log;
+
+    public HashSet<string> MapNames => maps.Names;
+
+    public string SavePath => Gamification.gameDataPath;
+
+    /// <summary>A new process on the same data folder: new runtime, statics reset, economy initialised.</summary>
+    public void Restart()
+    {
+        Runtime.Quit();
+        Gamification.Reset();
+        Runtime = NewRuntime();
+        Host = new HeadlessHost(Runtime);
+        log.Clear();
+        Gamification.Init();
+    }
+
+    /// <summary>Every game event raised from now on, in order.</summary>
+    public List<GameEventType> RecordGameEvents()
+    {
+        var events = new List<GameEventType>();
+        Gamification.gameEvent.Subscribe(null, events.Add);
+        return events;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        Runtime.Quit();
+        Gamification.Reset();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private GameRuntime NewRuntime()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = Folder, Version = "1.0.0", RandomSeed = 3 });
+        runtime.AddSceneCatalog(maps);
+        return runtime;
+    }
+
+    private void OnLog(LogLevel level, string message) => log.Add($"{level}: {message}");
+
+    private sealed class MapCatalog : ISceneCatalog
+    {
+        public HashSet<string> Names { get; } = [];
+
+        public bool Contains(string name) => Names.Contains(name);
+
+        public void Build(Scene scene)
+        {
+        }
+    }
+}

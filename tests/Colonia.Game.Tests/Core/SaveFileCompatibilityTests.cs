@@ -1,0 +1,102 @@
+using System.Runtime.Serialization.Formatters.Binary;
+using Colonia.Game.Core;
+using LegacyBinder = Colonia.Game.Tests.Core.Legacy.LegacyBinder;
+using CoreGameData = Colonia.Game.Core.GameData;
+using Legacy = Colonia.Game.Tests.Core.Legacy;
+
+namespace Colonia.Game.Tests.Core;
+
+/// <summary>Our save file against the real BinaryFormatter, both ways.</summary>
+public sealed class SaveFileCompatibilityTests
+{
+    public static TheoryData<string> Trees => ["rich", "first start", "large"];
+
+    [Theory]
+    [MemberData(nameof(Trees))]
+    public void OurFile_DeserializesWithBinaryFormatter_IntoTheSameTree(string name)
+    {
+        var tree = Tree(name);
+        var bytes = Write(tree);
+
+        var formatter = new BinaryFormatter { Binder = new LegacyBinder() };
+        var legacy = (Legacy.GameData)formatter.Deserialize(new MemoryStream(bytes));
+
+        Assert.Equal(SaveTrees.Describe(tree), SaveTrees.Describe(SaveTrees.FromLegacy(legacy)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Trees))]
+    public void BinaryFormatterFile_OfAForeignLibrary_ReadsIntoTheSameTree(string name)
+    {
+        var tree = Tree(name);
+        var stream = new MemoryStream();
+        new BinaryFormatter { Binder = new LegacyBinder() }.Serialize(stream, SaveTrees.ToLegacy(tree));
+        stream.Position = 0;
+
+        var read = SaveFileFormat.Read(stream);
+
+        Assert.Equal(SaveTrees.Describe(tree), SaveTrees.Describe(read));
+    }
+
+    [Theory]
+    [MemberData(nameof(Trees))]
+    public void OurFile_ReadsBackIntoTheSameTree(string name)
+    {
+        var tree = Tree(name);
+        var read = SaveFileFormat.Read(new MemoryStream(Write(tree)));
+        Assert.Equal(SaveTrees.Describe(tree), SaveTrees.Describe(read));
+    }
+
+    [Fact]
+    public void BytesBehindTheMessageEnd_AreIgnored()
+    {
+        var longer = Write(SaveTrees.Rich());
+        var shorter = Write(new CoreGameData { level = 2, wallet = { [WalletItem.Gold] = 5 } });
+        var overwritten = longer.ToArray();
+        shorter.CopyTo(overwritten, 0);
+
+        var read = SaveFileFormat.Read(new MemoryStream(overwritten));
+
+        Assert.Equal(2, read.level);
+        Assert.Equal(5, read.wallet[WalletItem.Gold]);
+        Assert.Empty(read.sections);
+    }
+
+    public static TheoryData<string, byte[]> NotSaveTrees => new()
+    {
+        { "empty", [] },
+        { "text", "level=1"u8.ToArray() },
+        { "truncated", Write(SaveTrees.Rich())[..200] },
+        { "other root", FormatterBytes(new Legacy.SectionData { ID = "Section-1" }) },
+        { "a list", FormatterBytes(new List<int> { 1, 2 }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotSaveTrees))]
+    public void WhatIsNotAGameDataTree_IsRefusedWithAClearError(string name, byte[] bytes)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => SaveFileFormat.Read(new MemoryStream(bytes)));
+        Assert.False(string.IsNullOrWhiteSpace(error.Message), name);
+    }
+
+    private static CoreGameData Tree(string name) => name switch
+    {
+        "rich" => SaveTrees.Rich(),
+        "first start" => new CoreGameData { level = 1, wallet = Enum.GetValues<WalletItem>().ToDictionary(i => i, _ => 0) },
+        _ => SaveTrees.Large(20, 2000),
+    };
+
+    private static byte[] Write(CoreGameData tree)
+    {
+        var stream = new MemoryStream();
+        SaveFileFormat.Write(stream, tree);
+        return stream.ToArray();
+    }
+
+    private static byte[] FormatterBytes(object graph)
+    {
+        var stream = new MemoryStream();
+        new BinaryFormatter { Binder = new LegacyBinder() }.Serialize(stream, graph);
+        return stream.ToArray();
+    }
+}
