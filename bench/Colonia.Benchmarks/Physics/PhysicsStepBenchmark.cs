@@ -10,35 +10,32 @@ namespace Colonia.Benchmarks.Physics;
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
 {
-    private const int Tiles = 2000;
     private const int Movers = 10;
     private readonly List<RigidBody> bodies = [];
+    private readonly List<ContactCounter> counters = [];
     private GameRuntime runtime = null!;
     private float angle;
 
     [GlobalSetup]
     public void Setup()
     {
-        runtime = new GameRuntime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory().FullName });
-        runtime.LoadScene("Bench", scene =>
+        runtime = BenchWorld.Create(scene =>
         {
-            for (var i = 0; i < Tiles; i++)
-            {
-                var tile = new SceneObject($"Tile{i}", scene) { Layer = 6 };
-                tile.Transform.Position = new Vector3(i % 50 * 6f, -0.5f, i / 50 * 6f);
-                tile.AddComponent(new BoxCollider { Size = new Vector3(6f, 1f, 6f) });
-            }
             for (var i = 0; i < Movers; i++)
             {
                 var mover = new SceneObject($"Detector{i}", scene);
                 mover.AddComponent(new SphereCollider { Radius = 5f, IsTrigger = true });
                 bodies.Add(mover.AddComponent<RigidBody>());
-                mover.AddComponent<ContactCounter>();
+                counters.Add(mover.AddComponent<ContactCounter>());
             }
         });
         for (var i = 0; i < 200; i++)
         {
             Step();
+        }
+        if (counters.Exists(c => c.Calls == 0))
+        {
+            throw new InvalidOperationException("Every detector should touch tiles.");
         }
     }
 

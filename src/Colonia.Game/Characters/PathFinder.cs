@@ -3,7 +3,7 @@ using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Characters;
 
-/// <summary>The route between a farm and its warehouse, as far as the farms and sections reach it.</summary>
+/// <summary>A farm's worker route, as far as its section and its farm reach it: the route is recomputed before the next walk when set.</summary>
 public class PathFinder : Behaviour
 {
     public Section? section;

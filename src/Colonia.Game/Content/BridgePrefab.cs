@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Colonia.Game.Characters;
 using Colonia.Game.Core;
+using Colonia.Game.World;
+using Colonia.Platform.Animation;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -9,10 +12,15 @@ namespace Colonia.Game.Content;
 /// <summary>
 /// Builds a bridge: wooden planks over the water, laid one progress piece at a time while it is paid,
 /// posts and ropes while it is locked, and the requirement sign with the level ("等级") and the population.
+/// When paid off, its planks rise one after another and the building clip reports "UnlockingComplete".
 /// </summary>
 public static class BridgePrefab
 {
     public const string RequirementLevelWord = "等级";
+    public const string BuildClip = "Build";
+    public const int DeckPlanks = 10;
+    public const float PlankRise = 0.25f;
+    public const float PlankStagger = 0.1f;
 
     public static BridgeParts Build(Transform container, MapBridge bridge, MapRequirement requirement)
     {
@@ -23,8 +31,8 @@ public static class BridgePrefab
         {
             root.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         }
+        // The finished deck belongs to the built bridge, so the body of a bridge holds nothing of its own.
         var body = new SceneObject(TilePrefab.BodyName, root.Transform);
-        Planks(body.Transform, "Deck", 10, Looks.Plank);
 
         var locked = new SceneObject("Locked", root.Transform);
         Posts(locked.Transform);
@@ -40,12 +48,14 @@ public static class BridgePrefab
                 new Vector3(-TilePrefab.Size / 2f + width * (i + 0.5f), -0.12f, 0f), Looks.Plank);
             pieces[i].SetActive(false);
         }
+        spending.SetActive(false);
 
         var unlocking = new SceneObject("Unlocking", root.Transform);
-        Planks(unlocking.Transform, "Deck", 10, Looks.Plank);
+        Planks(unlocking.Transform, "Deck", DeckPlanks, Looks.Plank);
         unlocking.SetActive(false);
 
         var unlocked = new SceneObject("Unlocked", root.Transform);
+        Planks(unlocked.Transform, "Deck", DeckPlanks, Looks.Plank);
         Posts(unlocked.Transform);
         Looks.Part(unlocked.Transform, "RailLeft", Shape.Box, new Vector3(TilePrefab.Size, 0.15f, 0.15f), new Vector3(0f, 0.9f, -2.6f), Looks.DarkWood);
         Looks.Part(unlocked.Transform, "RailRight", Shape.Box, new Vector3(TilePrefab.Size, 0.15f, 0.15f), new Vector3(0f, 0.9f, 2.6f), Looks.DarkWood);
@@ -55,7 +65,53 @@ public static class BridgePrefab
         var (sign, population, level) = Sign(root.Transform, requirement);
         var marks = new SceneObject(TilePrefab.PathMarksName, root.Transform);
         var tile = new TileParts(root, body, box, label, marks);
-        return new BridgeParts(tile, sign, population, level, locked, unlocking, unlocked, spending, pieces);
+        var parts = new BridgeParts(tile, sign, population, level, locked, unlocking, unlocked, spending, pieces);
+        Wire(root.AddComponent<Bridge>(), parts, bridge);
+        return parts;
+    }
+
+    private static void Wire(Bridge component, BridgeParts parts, MapBridge bridge)
+    {
+        TilePrefab.Wire(component, parts.Tile, bridge);
+        component.unlockCost = new UnlockCost(bridge.Cost.Currency, bridge.Cost.Value);
+        component.requirements = parts.Requirements;
+        component.requirementPopulationTxt = parts.RequirementPopulationTxt;
+        component.requirementLevelTxt = parts.RequirementLevelTxt;
+        component.locked = parts.Locked;
+        component.unlocking = parts.Unlocking;
+        component.unlocked = parts.Unlocked;
+        component.spendingStatesContainer = parts.SpendingStatesContainer;
+        component.spendingStates = parts.SpendingStates;
+        var building = parts.Unlocking.AddComponent(BuildAnimation());
+        building.PlayAutomatically = true;
+        parts.Unlocking.AddComponent<AnimationEventSender>().handler = component;
+    }
+
+    /// <summary>The deck planks grow in one after another; the clip reports the finished bridge at its end.</summary>
+    private static Animation BuildAnimation()
+    {
+        var length = PlankStagger * (DeckPlanks - 1) + PlankRise;
+        var clip = new AnimationClip(BuildClip, length);
+        for (var i = 0; i < DeckPlanks; i++)
+        {
+            var start = PlankStagger * i;
+            var keys = new List<(float, Vector3)>();
+            if (start > 0f)
+            {
+                keys.Add((0f, Vector3.Zero));
+            }
+            keys.Add((start, Vector3.Zero));
+            keys.Add((start + PlankRise, Vector3.One));
+            if (start + PlankRise < length)
+            {
+                keys.Add((length, Vector3.One));
+            }
+            clip.Scale($"Deck-{i:00}", [.. keys]);
+        }
+        clip.Event(length, Bridge.UnlockingCompleteEvent);
+        var animation = new Animation();
+        animation.AddClip(clip);
+        return animation;
     }
 
     private static void Planks(Transform parent, string name, int count, Color color)

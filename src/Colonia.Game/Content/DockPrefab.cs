@@ -1,5 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Core;
+using Colonia.Game.World;
+using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -23,9 +25,15 @@ public static class DockPrefab
         }
         var trigger = new SceneObject(TriggerName, body.Transform) { Tag = Tags.Dock };
         trigger.Transform.LocalPosition = new Vector3(-TilePrefab.Size / 2f + 0.5f, 0.5f, 0f);
+        // Part of the body, so the trip starts only once the dock is open.
+        var volume = trigger.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(1.5f, 2f, 4f);
         Looks.Part(root.Transform, "Outline", Shape.Box, new Vector3(TilePrefab.Size - 0.3f, 0.06f, 4.3f), new Vector3(0f, -0.12f, 0f), Looks.Outline);
         var (box, label) = TilePrefab.BuildUnlockBox(root.Transform, dock.Level < dock.Costs.Count ? dock.Costs[dock.Level].Value : 0);
         var marks = new SceneObject(TilePrefab.PathMarksName, root.Transform);
-        return new TileParts(root, body, box, label, marks);
+        var parts = new TileParts(root, body, box, label, marks);
+        TilePrefab.Wire(root.AddComponent<Dock>(), parts, dock);
+        return parts;
     }
 }

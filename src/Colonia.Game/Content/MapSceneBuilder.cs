@@ -1,3 +1,6 @@
+using Colonia.Game.Content.Characters;
+using Colonia.Game.Core;
+using Colonia.Game.World;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content;
@@ -14,7 +17,7 @@ public static class MapSceneBuilder
     public static void Build(Scene scene, MapFile map)
     {
         var core = new SceneObject(GameCoreName, scene);
-        _ = new SceneObject(EngineName, core.Transform);
+        var engine = new SceneObject(EngineName, core.Transform).AddComponent<Engine>();
         var land = map.LandCells();
         foreach (var section in map.Sections)
         {
@@ -38,7 +41,13 @@ public static class MapSceneBuilder
             }
         }
         SeaPrefab.Build(scene, map);
-        var (rig, _) = CameraRigPrefab.Build(scene, map.Camera);
+        var player = CharacterPrefab.Build(scene, map.Start.Center);
+        var (rig, camera) = CameraRigPrefab.Build(scene, map.Camera, player.Root.Transform);
         rig.Transform.Position = map.Start.Center + map.Camera.Offset;
+        var guide = new SceneObject("GameGuide", core.Transform).AddComponent<GameGuide>();
+        guide.cameraFollow = rig.GetComponent<CameraFollow>();
+        engine.character = player.Character;
+        engine.mainCamera = camera;
+        engine.gameGuide = guide;
     }
 }

@@ -1,3 +1,4 @@
+using Colonia.Game.World;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
@@ -6,9 +7,12 @@ namespace Colonia.Game.Content;
 /// <summary>
 /// The map scenes ("Map-01", "Map-02"…) built from the map files of a folder. A map whose file has a fault
 /// is not offered at all: its faults are logged once and kept in <see cref="Faults"/>, and the game never loads it.
+/// It also holds the start-up scene, whose <see cref="MapLoader"/> opens the map the player last reached.
 /// </summary>
 public sealed class MapSceneCatalog : ISceneCatalog
 {
+    public const string LoaderSceneName = "Loader";
+
     private readonly SortedDictionary<string, string> files;
     private readonly MapKindRegistry kinds;
     private readonly Dictionary<string, MapFile?> loaded = new(StringComparer.Ordinal);
@@ -27,10 +31,15 @@ public sealed class MapSceneCatalog : ISceneCatalog
 
     public IEnumerable<string> MapNames => files.Keys;
 
-    public bool Contains(string name) => Map(name) is not null;
+    public bool Contains(string name) => name == LoaderSceneName || Map(name) is not null;
 
     public void Build(Scene scene)
     {
+        if (scene.Name == LoaderSceneName)
+        {
+            new SceneObject(nameof(MapLoader), scene).AddComponent<MapLoader>();
+            return;
+        }
         var map = Map(scene.Name) ?? throw new MapFormatException(faults.GetValueOrDefault(scene.Name) ?? [new MapFault(scene.Name + ".json", "(file)", "(all)", "no such map")]);
         MapSceneBuilder.Build(scene, map);
     }

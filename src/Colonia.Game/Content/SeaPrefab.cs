@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Core;
+using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -13,6 +14,10 @@ public static class SeaPrefab
 {
     public const string TriggerName = "SeaTrigger";
     public const float WaterLevel = -0.9f;
+    public const float TriggerHeight = 4f;
+
+    /// <summary>Water left free beside the coast, so a character at the very edge of a tile does not touch the sea.</summary>
+    public const float ShoreGap = 1f;
 
     public static SceneObject Build(Scene scene, MapFile map)
     {
@@ -39,6 +44,9 @@ public static class SeaPrefab
         {
             var trigger = new SceneObject(TriggerName, triggers.Transform) { Tag = Tags.Sea };
             trigger.Transform.LocalPosition = cell.Center;
+            var volume = trigger.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = new Vector3(MapCell.TileSize - 2f * ShoreGap, TriggerHeight, MapCell.TileSize - 2f * ShoreGap);
         }
         return sea;
     }

@@ -1,5 +1,4 @@
 using Colonia.Game.UI;
-using Colonia.Platform.Scenes;
 using Tarvo;
 
 namespace Colonia.Game.Core;

@@ -1,5 +1,6 @@
 using System.Collections;
-using Colonia.Platform.Rendering;
+using Colonia.Game.World;
+using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
@@ -25,8 +26,8 @@ public static class Gamification
     /// <summary>Templates of collectible resources by good; filled by the scene driver.</summary>
     public static Dictionary<WalletItem, Component> resourcePrefabLib = [];
 
-    /// <summary>The ground tile (its component) that owns each unlock box.</summary>
-    public static Dictionary<SceneObject, Component> groundUnlockerLib = [];
+    /// <summary>The ground tile that owns each unlock box.</summary>
+    public static Dictionary<SceneObject, Ground> groundUnlockerLib = [];
 
     public static SceneObject? treasureChest;
     public static SceneObject? hammerCharge;
@@ -42,12 +43,12 @@ public static class Gamification
 
     public static WalletEvent walletEvent = null!;
     public static PickEvent pickEvent = null!;
+    public static CollectionEvent collectionEvent = null!;
     public static TradeEvent tradeEvent = null!;
     public static AnimatedTradeEvent animatedTradeEvent = null!;
     public static GameEvent gameEvent = null!;
     public static UpgradeEvent upgradeEvent = null!;
     public static WarehouseEvent warehouseEvent = null!;
-    public static CollectionEvent collectionEvent = null!;
     public static ColosseumEvent colosseumEvent = null!;
     public static CameraSizeEvent cameraSizeEvent = null!;
 
@@ -108,6 +109,7 @@ public static class Gamification
             return;
         }
         isInited = true;
+        Layers.RegisterNames();
         walletEvent = new WalletEvent();
         pickEvent = new PickEvent();
         tradeEvent = new TradeEvent();
@@ -493,17 +495,7 @@ public static class Gamification
         }
     }
 
-    /// <summary>
-    /// Whether a bonus object is active and in the main camera's view. Judged by the object's position until the
-    /// box-collider visibility test of the shared helpers is available here.
-    /// </summary>
-    private static bool IsActiveOnCamera(SceneObject? bonus)
-    {
-        if (bonus is not { ActiveSelf: true } || Camera.Main is not { } camera)
-        {
-            return false;
-        }
-        var viewport = camera.WorldToViewportPoint(bonus.Transform.Position);
-        return viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f;
-    }
+    /// <summary>Whether a bonus object is active and its box collider is in the main camera's view.</summary>
+    private static bool IsActiveOnCamera(SceneObject? bonus) =>
+        bonus is { ActiveSelf: true } && Utilities.IsVisibleOnCamera(bonus.GetComponent<BoxCollider>());
 }

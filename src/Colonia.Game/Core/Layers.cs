@@ -1,3 +1,5 @@
+using Colonia.Platform.Physics;
+
 namespace Colonia.Game.Core;
 
 /// <summary>
@@ -14,6 +16,17 @@ public static class Layers
     public const int PathFinder = 10;
 
     public const int GroundMask = 1 << Ground;
+
+    /// <summary>Gives the physics layers the game's names, so that masks built there by name match these numbers.</summary>
+    public static void RegisterNames()
+    {
+        LayerMask.Register(UI, "UI");
+        LayerMask.Register(Ground, "Ground");
+        LayerMask.Register(Trigger, "Trigger");
+        LayerMask.Register(Resource, "Resource");
+        LayerMask.Register(Store, "Store");
+        LayerMask.Register(PathFinder, "PathFinder");
+    }
 
     /// <summary>The layer that carries <paramref name="name"/>, or -1 for an unknown name.</summary>
     public static int NameToLayer(string name) => name switch

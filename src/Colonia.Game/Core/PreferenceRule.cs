@@ -15,11 +15,12 @@ public sealed record PreferenceRule(
     Func<string, bool>? TextCheck = null,
     Action? WriteDefault = null)
 {
-    public bool Accepts(PreferenceKind kind, int intValue, string textValue) =>
+    /// <summary>A hand-edited file can hold null for a text, which no key accepts.</summary>
+    public bool Accepts(PreferenceKind kind, int intValue, string? textValue) =>
         kind == Kind && kind switch
         {
             PreferenceKind.Int => IntCheck?.Invoke(intValue) ?? true,
-            PreferenceKind.String => TextCheck?.Invoke(textValue) ?? true,
+            PreferenceKind.String => textValue is not null && (TextCheck?.Invoke(textValue) ?? true),
             _ => true,
         };
 }

@@ -11,6 +11,9 @@ public static class PreferenceTable
 {
     private const int MaxLoggedText = 40;
 
+    // Leaves room in a file name for "GameData-", ".dat" and the save's temporary and backup suffixes.
+    private const int MaxVersionBytes = 100;
+
     public static IReadOnlyList<PreferenceRule> Rules { get; } =
     [
         new(PreferenceKeys.InitialVersion, PreferenceKind.String, "a version usable in a file name", "this launch's version",
@@ -71,7 +74,7 @@ public static class PreferenceTable
                 continue;
             }
             var intValue = kind == PreferenceKind.Int ? Preferences.GetInt(rule.Key) : 0;
-            var textValue = kind == PreferenceKind.String ? Preferences.GetString(rule.Key) : string.Empty;
+            string? textValue = kind == PreferenceKind.String ? Preferences.GetString(rule.Key) : string.Empty;
             if (rule.Accepts(kind, intValue, textValue))
             {
                 continue;
@@ -94,15 +97,20 @@ public static class PreferenceTable
     {
         PreferenceKind.Int => $"the integer {Preferences.GetInt(key)}",
         PreferenceKind.Float => $"the number {Preferences.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture)}",
-        _ => $"the text \"{Shorten(Preferences.GetString(key))}\"",
+        _ => DescribeText(Preferences.GetString(key)),
     };
 
-    private static string Shorten(string text) => text.Length <= MaxLoggedText ? text : text[..MaxLoggedText] + "…";
+    private static string DescribeText(string? text) => text switch
+    {
+        null => "no text",
+        { Length: <= MaxLoggedText } => $"the text \"{text}\"",
+        _ => $"the text \"{text[..MaxLoggedText]}…\"",
+    };
 
     // The initial version names the save file, so it must be a plain file-name part on every desktop system.
     private static bool IsFileNamePart(string text)
     {
-        if (string.IsNullOrWhiteSpace(text) || text is "." or "..")
+        if (string.IsNullOrWhiteSpace(text) || text is "." or ".." || System.Text.Encoding.UTF8.GetByteCount(text) > MaxVersionBytes)
         {
             return false;
         }

@@ -6,7 +6,7 @@ namespace Colonia.Game.Core;
 /// <summary>
 /// The save file on disk. Saving never touches the file in place: the new tree goes to a temporary file that is
 /// flushed and renamed over the old one, which is kept as a backup. A file that cannot be read is moved aside,
-/// never overwritten, and the backup stands in for it when it can be read.
+/// never overwritten, and the backup stands in for it when it can be read; an unreadable backup is moved aside too.
 /// </summary>
 internal static class SaveFile
 {
@@ -18,9 +18,11 @@ internal static class SaveFile
     /// <summary>The tree on disk, or null when there is none to continue (a first start, or nothing readable).</summary>
     public static SaveFileLoad Load(string path)
     {
+        var backup = BackupPath(path);
         if (!File.Exists(path))
         {
-            return new SaveFileLoad(null, MayWrite: true);
+            // Only a run that stopped between moving an unreadable file aside and writing its successor leaves this.
+            return File.Exists(backup) ? FromBackup(backup, "Save file is missing") : new SaveFileLoad(null, MayWrite: true);
         }
         string problem;
         try
@@ -41,29 +43,43 @@ internal static class SaveFile
             Log.Error($"Save file {path} cannot be read ({problem}) nor moved aside ({e.Message}); playing a new game that will not be saved over it.");
             return new SaveFileLoad(null, MayWrite: false);
         }
-        var backup = BackupPath(path);
-        if (File.Exists(backup))
+        if (!File.Exists(backup))
         {
-            try
-            {
-                var data = Read(backup);
-                Log.Warning($"Save file could not be read ({problem}); kept it as {aside} and continued from the backup.");
-                return new SaveFileLoad(data, MayWrite: true);
-            }
-            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Save file could not be read ({problem}), nor its backup ({e.Message}); kept it as {aside} and started a new game.");
-                return new SaveFileLoad(null, MayWrite: true);
-            }
+            Log.Error($"Save file could not be read ({problem}); kept it as {aside} and started a new game.");
+            return new SaveFileLoad(null, MayWrite: true);
         }
-        Log.Error($"Save file could not be read ({problem}); kept it as {aside} and started a new game.");
-        return new SaveFileLoad(null, MayWrite: true);
+        return FromBackup(backup, $"Save file could not be read ({problem}); kept it as {aside}");
     }
 
     public static void Save(string path, GameData data) => Save(path, stream => SaveFileFormat.Write(stream, data));
 
     /// <summary>Writes through <paramref name="write"/> atomically; the previous file becomes the backup.</summary>
     public static void Save(string path, Action<Stream> write) => AtomicFile.Write(path, write, BackupPath(path));
+
+    /// <summary>The backup's tree; an unreadable backup is moved aside too, as the next save but one would copy over it.</summary>
+    private static SaveFileLoad FromBackup(string backup, string what)
+    {
+        try
+        {
+            var data = Read(backup);
+            Log.Warning($"{what}; continued from the backup.");
+            return new SaveFileLoad(data, MayWrite: true);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                var backupAside = AtomicFile.KeepAside(backup, UnreadableReason);
+                Log.Error($"{what}; its backup could not be read either ({e.Message}) and was kept as {backupAside}; started a new game.");
+                return new SaveFileLoad(null, MayWrite: true);
+            }
+            catch (Exception moveFault) when (moveFault is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"{what}; its backup could not be read either ({e.Message}) nor moved aside ({moveFault.Message}); playing a new game that will not be saved over it.");
+                return new SaveFileLoad(null, MayWrite: false);
+            }
+        }
+    }
 
     private static GameData Read(string path)
     {

@@ -1,6 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Colonia.Game.Services;
-using Colonia.Platform.Runtime;
 using Colonia.Platform.Storage;
 using Tarvo;
 
@@ -105,39 +105,40 @@ public static partial class Utilities
     public static List<int> DeserializeInt(string key) =>
         TryParseIntList(Preferences.GetString(key), out var list) ? list : [];
 
-    public static bool TryParseStringList(string text, out List<string> list)
+    /// <summary>Parses a JSON array of strings; false for any other text, null included.</summary>
+    public static bool TryParseStringList(string? text, out List<string> list)
     {
-        try
+        if (Parse(text, JsonLists.Default.ListString) is { } parsed && !parsed.Contains(null!))
         {
-            var parsed = JsonSerializer.Deserialize(text, JsonLists.Default.ListString);
-            if (parsed is not null && !parsed.Contains(null!))
-            {
-                list = parsed;
-                return true;
-            }
-        }
-        catch (JsonException)
-        {
+            list = parsed;
+            return true;
         }
         list = [];
         return false;
     }
 
-    public static bool TryParseIntList(string text, out List<int> list)
+    /// <summary>Parses a JSON array of integers; false for any other text, null included.</summary>
+    public static bool TryParseIntList(string? text, out List<int> list)
     {
+        var parsed = Parse(text, JsonLists.Default.ListInt32);
+        list = parsed ?? [];
+        return parsed is not null;
+    }
+
+    private static T? Parse<T>(string? text, JsonTypeInfo<T> type) where T : class
+    {
+        if (text is null)
+        {
+            return null;
+        }
         try
         {
-            if (JsonSerializer.Deserialize(text, JsonLists.Default.ListInt32) is { } parsed)
-            {
-                list = parsed;
-                return true;
-            }
+            return JsonSerializer.Deserialize(text, type);
         }
         catch (JsonException)
         {
+            return null;
         }
-        list = [];
-        return false;
     }
 
     internal static void Reset()

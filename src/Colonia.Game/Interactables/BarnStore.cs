@@ -15,7 +15,7 @@ public class BarnStore : Store
 
     public SceneObject? barnUnlockInfo;
 
-    public override void InteractionHandler(Interaction interaction, Character character, Collider? collider)
+    public override void InteractionHandler(Interaction interaction, Character character, Collider collider)
     {
         if (!CanCharacterInteract(character))
         {

@@ -10,7 +10,7 @@ public class CharacterUpgradeStore : Interactable
     // The pop-up after the unlock waits for the building to pop up.
     private const float PopUpDelay = 2f;
 
-    public override void InteractionHandler(Interaction interaction, Character character, Collider? collider)
+    public override void InteractionHandler(Interaction interaction, Character character, Collider collider)
     {
         if (!CanCharacterInteract(character))
         {

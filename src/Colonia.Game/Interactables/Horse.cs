@@ -22,12 +22,12 @@ public class Horse : Resource
 
     public BoxCollider? boxCollider;
 
-    public void Run() => animator?.SetFloat(BlendParameter, 1f);
+    public virtual void Run() => animator?.SetFloat(BlendParameter, 1f);
 
-    public void Stop() => animator?.SetFloat(BlendParameter, 0f);
+    public virtual void Stop() => animator?.SetFloat(BlendParameter, 0f);
 
     /// <summary>Puts the horse down beside the rider, on the other side when that side is no open ground.</summary>
-    public Vector3 ComeOff()
+    public virtual Vector3 ComeOff()
     {
         Transform.SetParent(section?.Transform ?? initialParent, worldPositionStays: true);
         if (comeOffPoint is null)
@@ -47,7 +47,7 @@ public class Horse : Resource
     }
 
     /// <summary>The barn took the horse: it goes home hidden and out of reach until its time-out has passed.</summary>
-    public void WasDelivered()
+    public virtual void WasDelivered()
     {
         regenerateTime = Colonia.Platform.Runtime.Time.Seconds + timeOutDuration;
         body?.SetActive(false);

@@ -150,7 +150,7 @@ public class Interactable : AnimationEventHandler
         UpdateLabels();
     }
 
-    public virtual void InteractionHandler(Interaction interaction, Character character, Collider? collider)
+    public virtual void InteractionHandler(Interaction interaction, Character character, Collider collider)
     {
         if (!CanCharacterInteract(character))
         {

@@ -62,7 +62,7 @@ public class Store : Interactable
         }
     }
 
-    public override void InteractionHandler(Interaction interaction, Character character, Collider? collider)
+    public override void InteractionHandler(Interaction interaction, Character character, Collider collider)
     {
         if (!CanCharacterInteract(character))
         {

@@ -1,9 +1,10 @@
 using Colonia.Game.Core;
+using Colonia.Game.Interactables;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.UI;
 
-/// <summary>A dialog window, as far as the scene driver opens it.</summary>
+/// <summary>A dialog window, as far as the scene driver and the display open it.</summary>
 public class PopUp : Behaviour
 {
     public PopupType type;
@@ -13,6 +14,22 @@ public class PopUp : Behaviour
     }
 
     public virtual void Show(GameEventType eventType)
+    {
+    }
+
+    public virtual void Show(Interactable listener)
+    {
+    }
+
+    public virtual void Show(Component warehouse)
+    {
+    }
+
+    public virtual void CollectTreasure()
+    {
+    }
+
+    public virtual void CollectHammer()
     {
     }
 }

@@ -1,34 +1,392 @@
+using System.Globalization;
+using System.Numerics;
+using Colonia.Game.Characters;
 using Colonia.Game.Core;
+using Colonia.Platform.Input;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
+using Colonia.Platform.Storage;
+using Colonia.Platform.UI;
+using Tarvo;
+using Application = Colonia.Platform.Runtime.Application;
+using PlatformAnimation = Colonia.Platform.Animation.Animation;
 
 namespace Colonia.Game.UI;
 
-/// <summary>The display, as far as the scene driver calls it.</summary>
-public class UIController : Behaviour
+/// <summary>
+/// The heads-up display on the root of the interface canvas: wallet counters, side icons, level and colosseum
+/// bars, the population label, the hints, the minimap, the settings buttons, the screen transitions, and the
+/// taps on the world. The flights of goods and the pop-up openers live in the other parts of this class.
+/// </summary>
+public partial class UIController : AnimationEventHandler
 {
+    public Engine? engine;
+    public RectTransform? canvasRt;
+    public PopUp? upgradePopUp;
+    public PopUp? rewardPopUp;
+    public PopUp? warehousePopup;
     public PopUp? offlineEarningPopup;
-
     public PopUp? characterRankPopup;
-
     public PopUp? populationMilestonePopup;
-
     public PopUp? barnInfoPopup;
-
     public PopUp? characterUpgradePopup;
+    public PopUp? settingsPopup;
+    public RectTransform[] leftSideIcons = [];
+    public RectTransform[] rightSideIcons = [];
+    public Text? populationTxt;
+    public Text[] walletLabels = [];
+    public RectTransform[] walletIcons = [];
+    public string?[] walletIconSprites = [];
+    public TradeAnimation? tradeAnimationPrefab;
+    public Transform? pickItemsContainer;
+    public SceneObject[] pickItemPrefabs = [];
+    public Dictionary<SceneObject, SceneObject> pickItemCompleteDetector = [];
+    public CollectionLabel? collectionLabelPrefab;
+    public List<CollectionLabel> collectionLabels = [];
+    public Text? levelTxt;
+    public Text? levelProgressTxt;
+    public RectTransform? levelBarFill;
+    public SceneObject[] levelHowTo = [];
+    public SceneObject[] horseHowTo = [];
+    public Text[] colosseumProgressTxt = [];
+    public RectTransform? colosseumBarFill;
+    public Image? colosseumFillImage;
+    public Image? hapticIcon;
+    public SceneObject? darkTransitionFadeIn;
+    public SceneObject? darkTransitionNextMap;
+    public SceneObject? miniMap;
+    public RectTransform? miniMapMark;
+    public RectTransform? miniMapActual;
+    public Transform? map;
+    public PlatformAnimation? treasureChestCollectAnim;
+    public PlatformAnimation? hammerChargePickAnim;
+    public SceneObject? horseComeOffInfo;
+    public float levelBarFillMaxWidth;
+    public Dictionary<WalletItem, Vector2> iconCanvasPos = [];
+    public List<Button> registeredButtons = [];
+    public Vector2 tapStartPos;
+    public Color[] buttonColors = [new(1f, 1f, 1f, 1f), new(0f, 0f, 0f, 0.6f)];
+
+    /// <summary>The pointer is over the interface and the selected interface object is on the UI layer.</summary>
+    public bool isTappingUIObject =>
+        EventSystem.Current is { IsPointerOverUI: true, SelectedObject: { } selected } && selected.Layer == Layers.UI;
+
+    protected override void Start()
+    {
+        canvasRt = RectTransform.Of(SceneObject);
+        Config.canvasSize = canvasRt.Size;
+
+        Gamification.walletEvent.Subscribe(this, UpdateWalletLabel);
+        UpdateWalletLabels();
+        Gamification.pickEvent.Subscribe(this, PickItem);
+        Gamification.tradeEvent.Subscribe(this, TradeHandler);
+        Gamification.animatedTradeEvent.Subscribe(this, AnimatedTradeHandler);
+        Gamification.upgradeEvent.Subscribe(this, UpgradeHandler);
+        Gamification.warehouseEvent.Subscribe(this, WarehouseHandler);
+        Gamification.collectionEvent.Subscribe(this, CollectionEventHandler);
+        Gamification.colosseumEvent.Subscribe(this, ColosseumEventHandler);
+
+        walletIconSprites = new string?[walletIcons.Length];
+        for (var i = 0; i < walletIcons.Length; i++)
+        {
+            walletIconSprites[i] = walletIcons[i].GetComponent<Image>()?.Sprite;
+        }
+        MeasureIconCanvasPositions();
+
+        levelBarFillMaxWidth = levelBarFill?.Width ?? 0f;
+
+        UpdateIconVisibilities();
+        UpdateLevelBar();
+        UpdatePopulationLabel();
+        SwitchHapticBtn(true);
+
+        treasureChestCollectAnim = engine?.treasureChest?.GetComponent<PlatformAnimation>();
+        hammerChargePickAnim = engine?.hammerCharge?.GetComponent<PlatformAnimation>();
+
+        miniMap?.GetComponent<MiniMap>()?.Draw();
+    }
+
+    protected override void Update()
+    {
+        // A desktop window can be resized; the flights aim at the counters where they are now.
+        if (canvasRt is not null && canvasRt.Size != Config.canvasSize)
+        {
+            Config.canvasSize = canvasRt.Size;
+            MeasureIconCanvasPositions();
+        }
+
+        if (GameInput.WasKeyPressed(Key.Escape) && settingsPopup is { SceneObject.ActiveSelf: true })
+        {
+            settingsPopup.SceneObject.SetActive(false);
+        }
+
+        var pointer = GameInput.PointerPosition;
+        if (GameInput.PointerPressed)
+        {
+            tapStartPos = pointer;
+        }
+        // A mouse click can go down and up within one frame; it is then a tap that did not move.
+        if (GameInput.PointerReleased
+            && Vector2.Distance(tapStartPos, pointer) <= Config.tapDistance
+            && !isTappingUIObject)
+        {
+            Utilities.DetectUpgradable(pointer)?.TapHandler();
+        }
+    }
+
+    public void UpdateWalletLabels()
+    {
+        for (var i = 0; i < walletLabels.Length; i++)
+        {
+            ShowAmount(i);
+        }
+    }
+
+    public void UpdateWalletLabel(WalletItem item)
+    {
+        if ((int)item >= 0 && (int)item < walletLabels.Length)
+        {
+            ShowAmount((int)item);
+        }
+        if (item == WalletItem.Stone)
+        {
+            UpdateLevelBar();
+        }
+    }
+
+    /// <summary>Stacks the visible side icons from the top, in array order; hidden icons take no place.</summary>
+    public virtual void UpdateIconVisibilities()
+    {
+        if (leftSideIcons.Length < 2)
+        {
+            return;
+        }
+        var step = MathF.Abs(leftSideIcons[0].AnchoredPosition.Y - leftSideIcons[1].AnchoredPosition.Y);
+        Stack(leftSideIcons, step);
+        Stack(rightSideIcons, step);
+    }
+
+    public void UpdateLevelBar()
+    {
+        var data = Gamification.gameData;
+        if (levelTxt is not null)
+        {
+            levelTxt.Content = data.level.ToString(CultureInfo.InvariantCulture);
+        }
+        if (levelBarFill is not null)
+        {
+            // A level that needs no stones would divide by zero; its bar stays empty rather than unmeasurable.
+            var progress = Gamification.levelProgress;
+            levelBarFill.Size = new Vector2((float.IsFinite(progress) ? progress : 0f) * levelBarFillMaxWidth, levelBarFill.Height);
+        }
+        if (levelProgressTxt is not null)
+        {
+            levelProgressTxt.Content = (data.collectedLevelStones / 10).ToString(CultureInfo.InvariantCulture)
+                + "/" + (Gamification.levelStoneCount / 10).ToString(CultureInfo.InvariantCulture);
+        }
+        if (Gamification.showLevelHowTo)
+        {
+            SetAllActive(levelHowTo, true);
+            Preferences.SetInt(PreferenceKeys.DidShowLevelHTP, 1);
+        }
+    }
 
     public virtual void UpdatePopulationLabel()
     {
+        if (populationTxt is not null)
+        {
+            populationTxt.Content = Gamification.gameData.population.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
-    public virtual void UpdateIconVisibilities()
+    public void SwitchHapticBtn(bool justSetColor)
     {
+        if (!justSetColor)
+        {
+            Utilities.isHapticFeedbackEnabled = !Utilities.isHapticFeedbackEnabled;
+        }
+        if (hapticIcon is not null)
+        {
+            hapticIcon.Color = Utilities.isHapticFeedbackEnabled ? buttonColors[0] : buttonColors[1];
+        }
     }
 
-    public virtual void SwitchHorseHowTo(bool state)
+    public virtual void SwitchHorseHowTo(bool state) => SetAllActive(horseHowTo, state);
+
+    public void ColosseumEventHandler(ColosseumEventType eventType, int spent, int total)
     {
+        if (eventType == ColosseumEventType.Reachable && colosseumFillImage is not null)
+        {
+            colosseumFillImage.Color = colosseumFillImage.Color.WithAlpha(1f);
+        }
+        if (colosseumProgressTxt.Length >= 2)
+        {
+            colosseumProgressTxt[0].Content = spent.ToString(CultureInfo.InvariantCulture);
+            colosseumProgressTxt[1].Content = "/" + total.ToString(CultureInfo.InvariantCulture);
+        }
+        if (colosseumBarFill is not null)
+        {
+            // A monument that costs nothing is complete, not a division by zero.
+            var progress = total > 0 ? spent / (float)total : 1f;
+            colosseumBarFill.Size = new Vector2(progress * levelBarFillMaxWidth, colosseumBarFill.Height);
+        }
     }
 
-    public virtual void AnimateReward(GameEventType eventType, float delay)
+    /// <summary>The buttons of the main screen and of the settings window, told apart by their object's name.</summary>
+    public void ButtonHandler(Button sender)
     {
+        switch (sender.SceneObject.Name)
+        {
+            case "HapticBtn":
+                SwitchHapticBtn(false);
+                break;
+            case "HorseComeOff":
+                ComeOffHorse();
+                break;
+            case "HorseHowToBackground":
+                SwitchHorseHowTo(false);
+                break;
+            case "LevelHowToBackground":
+                SetAllActive(levelHowTo, false);
+                break;
+            case "MiniMapBtn":
+                PlaceMiniMapMark();
+                miniMap?.SetActive(true);
+                break;
+            case "MiniMapCloseBtn":
+                miniMap?.SetActive(false);
+                break;
+            case "SettingsBtn":
+                settingsPopup?.SceneObject.SetActive(true);
+                break;
+            case "SettingsBackground":
+                settingsPopup?.SceneObject.SetActive(false);
+                break;
+            case "PrivacyBtn":
+                Application.OpenUrl(PrivacyPolicy.Url);
+                break;
+        }
+    }
+
+    /// <summary>Test buttons: 100 population, or 100 of the wallet item the button is named after.</summary>
+    public void EditorItemButtonHandler(Button sender)
+    {
+        var name = sender.SceneObject.Name;
+        if (name.Contains("Population", StringComparison.Ordinal))
+        {
+            Gamification.UpdatePopulation(100, false, false);
+        }
+        else if (Enum.TryParse<WalletItem>(name, ignoreCase: false, out var item) && Enum.IsDefined(item))
+        {
+            Gamification.UpdateValue(item, 100, false);
+        }
+    }
+
+    public override void AnimationEvent(string type)
+    {
+        switch (type)
+        {
+            case "DarkTransitionFadeIn":
+                darkTransitionFadeIn?.SetActive(false);
+                break;
+            case "DarkTransitionNextMap":
+                Gamification.LoadNextMap();
+                break;
+            case "CollectTreasure":
+                rewardPopUp?.CollectTreasure();
+                break;
+            case "CollectHammer":
+                rewardPopUp?.CollectHammer();
+                break;
+        }
+    }
+
+    /// <summary>Registers a rewarded-video button; its first registration decides whether it can be pressed.</summary>
+    public void RegisterButton(Button button, bool autoEnable)
+    {
+        if (registeredButtons.Contains(button))
+        {
+            return;
+        }
+        button.Interactable = autoEnable && RewardVideo.isAvailable;
+        registeredButtons.Add(button);
+    }
+
+    public void UnregisterButton(Button button) => registeredButtons.Remove(button);
+
+    private void ComeOffHorse()
+    {
+        Gamification.gameEvent.Raise(GameEventType.HorseComeOff);
+        Gamification.isOnHorse = false;
+        Gamification.SetValue(WalletItem.Horse, 0, true);
+        if (Config.shallShowHorseButtonWarning)
+        {
+            Config.shallShowHorseButtonWarning = false;
+            horseComeOffInfo?.SetActive(false);
+            Preferences.SetInt(PreferenceKeys.HorseButtonWarning, 1);
+        }
+    }
+
+    /// <summary>Puts the player's mark where the character stands, the world origin at the centre of the picture.</summary>
+    private void PlaceMiniMapMark()
+    {
+        if (miniMapMark is null || miniMapActual is null || map is null || engine?.character is not { } character)
+        {
+            return;
+        }
+        var p = character.Transform.Position;
+        var extent = map.LocalScale;
+        miniMapMark.AnchoredPosition = new Vector2(
+            p.X / extent.X * miniMapActual.Width,
+            p.Z / extent.Z * miniMapActual.Height);
+    }
+
+    /// <summary>Each wallet icon's position from the canvas's lower-left corner, measured under the canvas itself.</summary>
+    private void MeasureIconCanvasPositions()
+    {
+        var size = Config.canvasSize;
+        for (var i = 0; i < walletIcons.Length; i++)
+        {
+            var icon = walletIcons[i];
+            var parent = icon.Transform.Parent;
+            var top = parent?.Parent?.Parent;
+            if (parent is null || top is null)
+            {
+                continue;
+            }
+            icon.Transform.SetParent(top, worldPositionStays: true);
+            iconCanvasPos[(WalletItem)i] = icon.AnchoredPosition + size * 0.5f;
+            icon.Transform.SetParent(parent, worldPositionStays: true);
+        }
+    }
+
+    private void ShowAmount(int index) =>
+        walletLabels[index].Content = Gamification.GetValue((WalletItem)index).ToString(CultureInfo.InvariantCulture);
+
+    private static void Stack(RectTransform[] icons, float step)
+    {
+        if (icons.Length == 0)
+        {
+            return;
+        }
+        var top = icons[0].AnchoredPosition.Y;
+        foreach (var icon in icons)
+        {
+            var visible = Config.CheckIconVisibility(icon.SceneObject.Name);
+            if (visible)
+            {
+                icon.AnchoredPosition = new Vector2(icon.AnchoredPosition.X, top);
+                top -= step;
+            }
+            icon.SceneObject.SetActive(visible);
+        }
+    }
+
+    private static void SetAllActive(SceneObject[] objects, bool state)
+    {
+        foreach (var obj in objects)
+        {
+            obj.SetActive(state);
+        }
     }
 }

@@ -12,11 +12,11 @@ public class GameGuide : Behaviour
     {
     }
 
-    public virtual void ForceSwitchIntroArrow(GameEventType eventType)
+    public virtual void UnlockHandler(string type)
     {
     }
 
-    public virtual void UnlockHandler(string type)
+    public virtual void ForceSwitchIntroArrow(GameEventType eventType)
     {
     }
 }

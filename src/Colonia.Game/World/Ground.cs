@@ -1,20 +1,198 @@
+using System.Globalization;
+using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Platform.Animation;
+using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.World;
 
-/// <summary>A ground tile, as far as the scene driver, the detection helpers and the interactables reach it.</summary>
+/// <summary>
+/// A square tile of the walkable map. A locked tile offers its unlock box towards the character's tile and,
+/// while the character stands in it, takes a little gold every frame until its price is paid; then its body
+/// shows and the objects on it wake up. Its four neighbours decide whether it can be walked on.
+/// </summary>
+[ExecutionOrder(-100)]
 public class Ground : AnimationEventHandler
 {
+    public const string UnlockBoxName = "UnlockGroundBox";
+    public const string UnlockLabelName = "UnlockLabel";
+
+    private const float UnlockDelay = 0.2f;
+    private const float ProbeHeight = 10f;
+    private const float ProbeLength = 20f;
+
+    public Section? section;
+
     public SectionItemData data = new();
+
+    public SceneObject? body;
+
+    public SceneObject? unlockBox;
+
+    public Animation? bodyScale;
+
+    public TextLabel? unlockLabel;
+
+    public BoxCollider? boxCollider;
+
+    public SceneObject? pathMarkContainer;
+
+    public List<SceneObject> pathMarks = [];
+
+    public float unlockStartTime;
+
+    public Vector3[] neighbourCheckPoints = [new(0f, 0f, -1f), new(0f, 0f, 1f), new(-1f, 0f, 0f), new(1f, 0f, 0f)];
+
+    public OrderedDictionary<Ground, Vector3> neighbourGrounds = [];
 
     public List<Interactable> interactables = [];
 
     public List<StoneResource> stoneResources = [];
 
+    public int spendPerFrame;
+
+    /// <summary>True when at least one neighbour is open.</summary>
+    public bool isWalkable
+    {
+        get
+        {
+            foreach (var (neighbour, _) in neighbourGrounds)
+            {
+                if (neighbour.data.state == ItemState.Unlocked)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    private Vector3 Size => boxCollider?.Size ?? Vector3.Zero;
+
+    public bool IsGroundNeighbour(Ground ground) => neighbourGrounds.ContainsKey(ground);
+
+    /// <summary>The probe direction of the first open neighbour in discovery order; zero when none is open.</summary>
+    public Vector3 GetUnlockedNeighbourDirection()
+    {
+        foreach (var (neighbour, direction) in neighbourGrounds)
+        {
+            if (neighbour.data.state == ItemState.Unlocked)
+            {
+                return direction;
+            }
+        }
+        return Vector3.Zero;
+    }
+
+    protected override void Start()
+    {
+        // An unlock never survives a restart; what was paid stays paid.
+        if (data.state == ItemState.Unlocking)
+        {
+            data.state = ItemState.Locked;
+        }
+        unlockBox = SceneObject.FindChild(UnlockBoxName);
+        if (data.state == ItemState.Locked)
+        {
+            spendPerFrame = (int)MathF.Ceiling(data.unlockCost / (float)Gamification.unlockFrameCount);
+        }
+        DeactivateUnlockBox();
+        unlockLabel = unlockBox?.FindChild(UnlockLabelName)?.GetComponent<TextLabel>();
+        boxCollider = GetComponent<BoxCollider>();
+        UpdateLabel();
+        DidUpdateLockState();
+        FindNeighbours();
+    }
+
+    private void FindNeighbours()
+    {
+        neighbourGrounds = [];
+        var size = Size;
+        var pos = Transform.Position;
+        foreach (var p in neighbourCheckPoints)
+        {
+            var origin = new Vector3(pos.X + size.X * p.X, ProbeHeight, pos.Z + size.Z * p.Z);
+            if (!Physics.Raycast(origin, -Vector3.UnitY, out var hit, ProbeLength, Layers.GroundMask))
+            {
+                continue;
+            }
+            if (hit.SceneObject.Tag == Tags.Ground && hit.Collider.GetComponent<Ground>() is { } ground && !neighbourGrounds.ContainsKey(ground))
+            {
+                neighbourGrounds.Add(ground, p);
+            }
+        }
+    }
+
+    protected override void Update()
+    {
+        if (data.state != ItemState.Unlocking || !Gamification.canUnlockGround || unlockStartTime <= 0f || Time.Seconds <= unlockStartTime)
+        {
+            return;
+        }
+        if (Gamification.UnlockAction(data, WalletItem.Gold, spendPerFrame))
+        {
+            UpdateLabel();
+        }
+        if (data.unlockCost == 0)
+        {
+            DidCompleteUnlock();
+        }
+    }
+
+    public virtual void UpdateLabel()
+    {
+        if (data.state != ItemState.Unlocked && unlockLabel is not null)
+        {
+            unlockLabel.Text = data.unlockCost.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Shows the box, a quarter tile towards <paramref name="forGround"/> when that is a neighbour.</summary>
     public virtual void ActivateUnlockBox(Ground? forGround)
     {
+        if (data.state == ItemState.Unlocked)
+        {
+            return;
+        }
+        unlockBox?.SetActive(true);
+        UpdateGroundUnlockerLib();
+        var d = forGround is not null && neighbourGrounds.TryGetValue(forGround, out var direction) ? direction : Vector3.Zero;
+        if (d != Vector3.Zero && unlockBox is not null)
+        {
+            unlockBox.Transform.LocalPosition = d * (Size * 0.5f) * 0.5f;
+        }
+    }
+
+    public virtual void DeactivateUnlockBox()
+    {
+        if (data.state == ItemState.Unlocking)
+        {
+            data.state = ItemState.Locked;
+        }
+        unlockBox?.SetActive(false);
+        unlockStartTime = 0f;
+    }
+
+    /// <summary>The character stepped into the box: paying starts a moment later.</summary>
+    public virtual void Unlock()
+    {
+        unlockStartTime = Time.Seconds + UnlockDelay;
+        data.state = ItemState.Unlocking;
+    }
+
+    public virtual void DidCompleteUnlock()
+    {
+        data.state = ItemState.Unlocked;
+        DidUpdateLockState();
+        bodyScale?.Play();
+        section?.DidUnlockGround(this);
+        Gamification.SaveData();
+        Config.SendDesignEvent("Unlock", "Ground", Name, 0);
     }
 
     public void RegisterInteractable(Interactable interactable)
@@ -24,10 +202,42 @@ public class Ground : AnimationEventHandler
             return;
         }
         interactables.Add(interactable);
-        if (interactable.SceneObject.Tag == Tags.Stone && interactable is StoneResource stone && !stoneResources.Contains(stone))
+        if (interactable.SceneObject.Tag == Tags.Stone && interactable.GetComponent<StoneResource>() is { } stone && !stoneResources.Contains(stone))
         {
             stone.ground = this;
             stoneResources.Add(stone);
+        }
+    }
+
+    public void UpdateGroundUnlockerLib()
+    {
+        if (unlockBox is not null)
+        {
+            Gamification.groundUnlockerLib.TryAdd(unlockBox, this);
+        }
+    }
+
+    public void DidUpdateLockState()
+    {
+        var open = data.state == ItemState.Unlocked;
+        body?.SetActive(open);
+        if (open)
+        {
+            unlockBox?.SetActive(false);
+        }
+        UpdateInteractables();
+    }
+
+    public void UpdateInteractables()
+    {
+        if (interactables.Count == 0)
+        {
+            return;
+        }
+        var open = data.state == ItemState.Unlocked;
+        foreach (var interactable in interactables)
+        {
+            interactable.isActive = open;
         }
     }
 }

@@ -40,6 +40,8 @@ public abstract class Collider : Component
 
     internal int BodyStamp { get; set; }
 
+    internal SceneObject? BodyRoot { get; set; }
+
     internal CellRange Cells { get; set; }
 
     internal bool InWorld => World is not null && Slot >= 0;
@@ -76,7 +78,11 @@ public abstract class Collider : Component
 
     internal abstract WorldShape ComputeShape(Transform transform);
 
-    protected void MarkShapeDirty() => shapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        Transform.BumpChangeStamp();
+    }
 
     protected internal override void OnEnable()
     {

@@ -90,6 +90,9 @@ public sealed class PhysicsWorld
         contacts.Commit();
     }
 
+    private int syncedStamp = -1;
+    private int syncedCount = -1;
+
     internal void Add(Collider collider)
     {
         collider.Slot = colliders.Count;
@@ -129,6 +132,13 @@ public sealed class PhysicsWorld
     /// <summary>Brings every collider's shape and grid cells up to date with its transform.</summary>
     internal void Sync()
     {
+        var stamp = Transform.ChangeStamp;
+        if (stamp == syncedStamp && colliders.Count == syncedCount)
+        {
+            return;
+        }
+        syncedStamp = stamp;
+        syncedCount = colliders.Count;
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -165,15 +175,7 @@ public sealed class PhysicsWorld
             {
                 continue;
             }
-            var components = body.SceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Collider { InWorld: true } collider && ReferenceEquals(collider.World, this) && collider.BodyStamp != bodyStamp)
-                {
-                    collider.BodyStamp = bodyStamp;
-                    moving.Add(collider);
-                }
-            }
+            CollectMoving(body.SceneObject, body.SceneObject, bodyStamp);
         }
         foreach (var collider in moving)
         {
@@ -182,6 +184,11 @@ public sealed class PhysicsWorld
             foreach (var other in candidates)
             {
                 if (ReferenceEquals(other.SceneObject, collider.SceneObject) || !(collider.IsTrigger || other.IsTrigger))
+                {
+                    continue;
+                }
+                // Parts of one body never touch each other.
+                if (other.BodyStamp == bodyStamp && ReferenceEquals(other.BodyRoot, collider.BodyRoot))
                 {
                     continue;
                 }
@@ -194,6 +201,37 @@ public sealed class PhysicsWorld
                 {
                     contacts.Found(collider, other);
                 }
+            }
+        }
+    }
+
+    /// <summary>A body moves the colliders of its object and of its children, up to children with a body of their own.</summary>
+    private void CollectMoving(SceneObject obj, SceneObject root, int bodyStamp)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!ReferenceEquals(obj, root) && component is RigidBody or CharacterMover && component.IsActiveAndEnabled)
+            {
+                return;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { InWorld: true } collider && ReferenceEquals(collider.World, this) && collider.BodyStamp != bodyStamp)
+            {
+                collider.BodyStamp = bodyStamp;
+                collider.BodyRoot = root;
+                moving.Add(collider);
+            }
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.ActiveInHierarchy)
+            {
+                CollectMoving(children[i].SceneObject, root, bodyStamp);
             }
         }
     }

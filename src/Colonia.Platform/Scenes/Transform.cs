@@ -22,8 +22,16 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
+    private static int changeStamp;
+
     /// <summary>Grows on every change of this transform or an ancestor; lets readers cache derived values.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Grows whenever any transform changes; lets a reader skip a whole sweep when nothing moved.</summary>
+    public static int ChangeStamp => Volatile.Read(ref changeStamp);
+
+    /// <summary>Tells sweeping readers that something they derive from a transform has changed.</summary>
+    public static void BumpChangeStamp() => Interlocked.Increment(ref changeStamp);
 
     public Vector3 LocalPosition
     {
@@ -196,6 +204,12 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        BumpChangeStamp();
+        MarkDirtyTree();
+    }
+
+    private void MarkDirtyTree()
+    {
         Version++;
         if (worldDirty && children.Count == 0)
         {
@@ -204,7 +218,7 @@ public sealed class Transform
         worldDirty = true;
         foreach (var child in children)
         {
-            child.MarkDirty();
+            child.MarkDirtyTree();
         }
     }
 }

@@ -1,11 +1,15 @@
 using Colonia.Game.Content;
 using Colonia.Game.Core;
+using Colonia.Game.Tests.Core;
+using Colonia.Game.Tests.World;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Content;
 
+// Building a map scene starts its driver, which starts the game's static state.
+[Collection(GameStateCollection.Name)]
 public sealed class MapSceneCatalogTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("colonia-catalog-").FullName;
@@ -15,10 +19,16 @@ public sealed class MapSceneCatalogTests : IDisposable
     public MapSceneCatalogTests()
     {
         maps = Directory.CreateDirectory(Path.Combine(folder, "maps")).FullName;
+        WorldGame.ResetStatics();
         runtime = new GameRuntime(new RuntimeOptions { DataFolder = Path.Combine(folder, "data") });
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        runtime.Quit();
+        WorldGame.ResetStatics();
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void Map01_BuildsTheSceneTreeTheWorldCodeReliesOn()

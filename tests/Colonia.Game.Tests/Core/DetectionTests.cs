@@ -114,13 +114,16 @@ public sealed class DetectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 0f, true)]
-    [InlineData(9.5f, 0f, true)]
-    [InlineData(11f, 0f, false)]
-    [InlineData(0f, -5.5f, true)]
-    [InlineData(0f, -6.5f, false)]
-    [InlineData(0f, 4.5f, false)]
-    public void IsVisibleOnCamera_NeedsOneTopCornerInTheViewport(float x, float y, bool visible)
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(9.5f, 0f, 0f, true)]
+    [InlineData(11f, 0f, 0f, false)]
+    [InlineData(0f, -5.5f, 0f, true)]
+    [InlineData(0f, -6.5f, 0f, false)]
+    [InlineData(0f, 4.5f, 0f, false)]
+    // The corners lie at ±(centre + size / 2) around the object, not at centre ± size / 2: x = 11.5 ± 3 and −1 ± 11.
+    [InlineData(11.5f, 0f, 2f, true)]
+    [InlineData(-1f, 0f, 10f, false)]
+    public void IsVisibleOnCamera_NeedsOneTopCornerInTheViewport(float x, float y, float centreX, bool visible)
     {
         BoxCollider box = null!;
         game.Runtime.LoadScene("Map-01", scene =>
@@ -131,7 +134,7 @@ public sealed class DetectionTests : IDisposable
             // Scale and rotation are not applied: the corners come from the box's own centre and size only.
             chest.Transform.LocalScale = new Vector3(10f, 10f, 10f);
             chest.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
-            box = chest.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 0f, 0f) });
+            box = chest.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 2f), Center = new Vector3(centreX, 0f, 0f) });
         });
         // The viewport is 5 high either side of the centre and 5 × 16/9 ≈ 8.9 wide.
         Assert.Equal(visible, Utilities.IsVisibleOnCamera(box));

@@ -91,6 +91,11 @@ internal sealed class DriverScene
     {
         public List<string> Calls { get; set; } = [];
 
+        // Only the driver's calls are recorded; the display's own first frame is left out.
+        protected override void Start()
+        {
+        }
+
         public override void UpdatePopulationLabel() => Calls.Add("UI.UpdatePopulationLabel");
 
         public override void UpdateIconVisibilities() => Calls.Add("UI.UpdateIconVisibilities");

@@ -13,6 +13,7 @@ internal sealed class EconomyGame : IDisposable
 {
     private readonly List<string> log = [];
     private readonly MapCatalog maps = new();
+    private readonly int thread = Environment.CurrentManagedThreadId;
 
     public EconomyGame(bool start = true)
     {
@@ -73,7 +74,14 @@ internal sealed class EconomyGame : IDisposable
         return runtime;
     }
 
-    private void OnLog(LogLevel level, string message) => log.Add($"{level}: {message}");
+    private void OnLog(LogLevel level, string message)
+    {
+        // The log is process-wide; tests of other collections may be writing to it at the same time.
+        if (Environment.CurrentManagedThreadId == thread)
+        {
+            log.Add($"{level}: {message}");
+        }
+    }
 
     private sealed class MapCatalog : ISceneCatalog
     {

@@ -18,10 +18,13 @@ public sealed class EngineTests : IDisposable
     public void StartUp_RunsInItsFixedOrder_CreationBeforeAnyFirstFrame_TheDriverFirst()
     {
         var steps = new List<string>();
-        StartupTrace.Observer = step => steps.Add(step + (step == "Economy" && Gamification.gameEvent is null ? " (no channels)" : ""));
+        var economyReady = new List<bool>();
+        StartupTrace.Observer = step =>
+        {
+            steps.Add(step);
+            economyReady.Add(Gamification.isInited && Gamification.gameEvent is not null && File.Exists(Gamification.gameDataPath));
+        };
         var scene = DriverScene.Load(game.Runtime, sections: [("Section-01", 0, 0)]);
-        scene.Calls.Clear();
-        StartupTrace.Observer = step => steps.Add(step);
         scene.Sections["Section-01"].Calls = steps;
 
         Assert.Equal(
@@ -31,6 +34,9 @@ public sealed class EngineTests : IDisposable
              "Economy", "GameGuideLib", "HintFlags", "HeatGround", "Config",
              "BonusObjects", "EarningPerPiece", "ResourcePrefabs"],
             steps);
+        // The economy, with its channels and its save file, exists from its own step on and not before.
+        Assert.Equal(steps.IndexOf("Economy"), economyReady.IndexOf(true));
+        Assert.DoesNotContain(false, economyReady.Skip(steps.IndexOf("Economy")));
         Assert.Equal(0, Time.VSyncCount);
         Assert.Equal(60, Time.TargetFrameRate);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Core;
+using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
@@ -239,6 +240,7 @@ public sealed class GamificationTests : IDisposable
         {
             new SceneObject("Camera", scene).AddComponent<Camera>();
             chest = new SceneObject("TreasureChest", scene);
+            chest.AddComponent(new BoxCollider { Size = Vector3.One, IsTrigger = true });
         });
         Gamification.treasureChest = chest;
         chest.SetActive(false);

@@ -22,11 +22,14 @@ public sealed class PreferenceTableTests : IDisposable
         Assert.Equal(named.Order(), keys.Order());
     }
 
+    // A null text is what a hand-edited preferences file holding null for a key reads back as.
     public static TheoryData<string, Action<PreferenceStore>, Func<PreferenceStore, bool>> BadValues => new()
     {
         { "InitialVersion", s => s.SetInt("InitialVersion", 3), s => s.GetString("InitialVersion") == "1.0.0" },
         { "InitialVersion", s => s.SetString("InitialVersion", "../../etc"), s => s.GetString("InitialVersion") == "1.0.0" },
         { "InitialVersion", s => s.SetString("InitialVersion", ""), s => s.GetString("InitialVersion") == "1.0.0" },
+        { "InitialVersion", s => s.SetString("InitialVersion", new string('9', 101)), s => s.GetString("InitialVersion") == "1.0.0" },
+        { "InitialVersion", s => s.SetString("InitialVersion", null!), s => s.GetString("InitialVersion") == "1.0.0" },
         { "InstallTime", s => s.SetString("InstallTime", "yesterday"), s => s.KindOf("InstallTime") == PreferenceKind.Int },
         { "IntroValues", s => s.SetString("IntroValues", "not json"), s => s.GetString("IntroValues") == "[0,0,0]" },
         { "IntroValues", s => s.SetString("IntroValues", "[\"a\",1,0]"), s => s.GetString("IntroValues") == "[0,0,0]" },
@@ -34,8 +37,10 @@ public sealed class PreferenceTableTests : IDisposable
         { "IntroValues", s => s.SetString("IntroValues", "[1]"), s => s.GetString("IntroValues") == "[0,0,0]" },
         { "IntroValues", s => s.SetString("IntroValues", "null"), s => s.GetString("IntroValues") == "[0,0,0]" },
         { "IntroValues", s => s.SetInt("IntroValues", 0), s => s.GetString("IntroValues") == "[0,0,0]" },
+        { "IntroValues", s => s.SetString("IntroValues", null!), s => s.GetString("IntroValues") == "[0,0,0]" },
         { "GameGuideLib", s => s.SetString("GameGuideLib", "{\"a\":1}"), s => s.GetString("GameGuideLib") == "[]" },
         { "GameGuideLib", s => s.SetString("GameGuideLib", "[\"a\",null]"), s => s.GetString("GameGuideLib") == "[]" },
+        { "GameGuideLib", s => s.SetString("GameGuideLib", null!), s => s.GetString("GameGuideLib") == "[]" },
         { "SettlementUpgradeWarning", s => s.SetString("SettlementUpgradeWarning", "yes"), s => !s.HasKey("SettlementUpgradeWarning") },
         { "HorseButtonWarning", s => s.SetFloat("HorseButtonWarning", 1f), s => !s.HasKey("HorseButtonWarning") },
         { "UnlockCount", s => s.SetString("UnlockCount", "7"), s => s.GetInt("UnlockCount", -1) == 0 },
@@ -51,6 +56,7 @@ public sealed class PreferenceTableTests : IDisposable
         { "HapticFeedback", s => s.SetFloat("HapticFeedback", 0f), s => s.GetInt("HapticFeedback") == 1 },
         { "UserID", s => s.SetInt("UserID", 12), s => !s.HasKey("UserID") },
         { "UserID", s => s.SetString("UserID", "  "), s => !s.HasKey("UserID") },
+        { "UserID", s => s.SetString("UserID", null!), s => !s.HasKey("UserID") },
     };
 
     [Theory]

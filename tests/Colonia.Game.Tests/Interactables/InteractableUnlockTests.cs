@@ -45,7 +45,7 @@ public sealed class InteractableUnlockTests
         for (var i = 0; i < frames; i++)
         {
             field.Player.state = state;
-            target.InteractionHandler(Interaction.Stay, field.Player, null);
+            target.InteractionHandler(Interaction.Stay, field.Player, null!);
             field.Host.StepFrames(1);
         }
     }
@@ -79,16 +79,16 @@ public sealed class InteractableUnlockTests
         using var field = new PlayField();
         var building = Start(field, 120, 1000);
         var arrival = Time.Seconds;
-        building.InteractionHandler(Interaction.Arrive, field.Player, null);
+        building.InteractionHandler(Interaction.Arrive, field.Player, null!);
 
         Stay(field, building, CharacterState.Running, 30);
         Assert.Equal(120, building.data.unlockCost);
         Assert.Equal(ItemState.Locked, building.data.state);
 
-        building.InteractionHandler(Interaction.Leave, field.Player, null);
+        building.InteractionHandler(Interaction.Leave, field.Player, null!);
         field.Host.StepFrames(1);
         arrival = Time.Seconds;
-        building.InteractionHandler(Interaction.Arrive, field.Player, null);
+        building.InteractionHandler(Interaction.Arrive, field.Player, null!);
         var firstPaid = -1f;
         for (var frame = 0; frame < 20 && firstPaid < 0f; frame++)
         {
@@ -120,12 +120,12 @@ public sealed class InteractableUnlockTests
     {
         using var field = new PlayField();
         var building = Start(field, 120, 1000);
-        building.InteractionHandler(Interaction.Arrive, field.Player, null);
+        building.InteractionHandler(Interaction.Arrive, field.Player, null!);
         Stay(field, building, CharacterState.Idle, 16);
         var remaining = building.data.unlockCost;
         Assert.InRange(remaining, 90, 118);
 
-        building.InteractionHandler(Interaction.Leave, field.Player, null);
+        building.InteractionHandler(Interaction.Leave, field.Player, null!);
         field.Host.StepFrames(5);
 
         Assert.Equal(ItemState.Locked, building.data.state);
@@ -134,7 +134,7 @@ public sealed class InteractableUnlockTests
         Assert.Equal(1000 - (120 - remaining), Gamification.GetValue(WalletItem.Gold));
         Assert.Equal(remaining.ToString(System.Globalization.CultureInfo.InvariantCulture), building.unlockCostLabel!.Text);
 
-        building.InteractionHandler(Interaction.Arrive, field.Player, null);
+        building.InteractionHandler(Interaction.Arrive, field.Player, null!);
         Stay(field, building, CharacterState.Idle, 80);
         Assert.Equal(ItemState.Unlocked, building.data.state);
         Assert.Equal(880, Gamification.GetValue(WalletItem.Gold));
@@ -145,7 +145,7 @@ public sealed class InteractableUnlockTests
     {
         using var field = new PlayField();
         var building = Start(field, 30, 100);
-        building.InteractionHandler(Interaction.Arrive, field.Player, null);
+        building.InteractionHandler(Interaction.Arrive, field.Player, null!);
         Stay(field, building, CharacterState.Idle, 40);
 
         Assert.Equal(ItemState.Unlocked, building.data.state);
@@ -168,7 +168,7 @@ public sealed class InteractableUnlockTests
         using var field = new PlayField();
         var building = Start(field, 30, 100);
         field.Player.type = CharacterType.Worker;
-        building.InteractionHandler(Interaction.Arrive, field.Player, null);
+        building.InteractionHandler(Interaction.Arrive, field.Player, null!);
         Stay(field, building, CharacterState.Idle, 40);
 
         Assert.Equal(ItemState.Locked, building.data.state);

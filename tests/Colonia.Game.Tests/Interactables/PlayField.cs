@@ -61,7 +61,8 @@ internal sealed class PlayField : IDisposable
             Engine.gameGuide = new SceneObject("GameGuide", scene).AddComponent(new NotingGuide { Calls = GuideCalls });
             var root = new SceneObject(SectionName, scene) { Tag = Tags.Section };
             Section = root.AddComponent(new Section());
-            _ = new SceneObject("Grounds", root.Transform);
+            Section.data.state = ItemState.Unlocked;
+            Section.groundContainer = new SceneObject("Grounds", root.Transform).Transform;
             _ = new SceneObject("Objects", root.Transform);
             Player = new SceneObject("Player", scene).AddComponent(new Character { type = CharacterType.Main });
             var rig = new SceneObject("CameraRig", scene);
@@ -69,16 +70,6 @@ internal sealed class PlayField : IDisposable
             Camera = rig.AddComponent(new Camera { OrthographicSize = 12f });
             build(this);
         });
-        // What the section's first frame does: the stored record wins, a new one is kept in the game data.
-        if (Gamification.gameData.sections.TryGetValue(SectionName, out var stored))
-        {
-            Section.data = stored;
-        }
-        else
-        {
-            Section.data = new SectionData { ID = SectionName, state = ItemState.Unlocked };
-            Gamification.gameData.sections[SectionName] = Section.data;
-        }
         Gamification.pickEvent.Subscribe(null, (item, position, earning, delay) => Picks.Add((item, position, earning, delay)));
         Gamification.gameEvent.Subscribe(null, GameEvents.Add);
         Gamification.tradeEvent.Subscribe(null, (item, position, selling) => Trades.Add((item, position, selling)));
@@ -88,7 +79,7 @@ internal sealed class PlayField : IDisposable
 
     public Transform Objects => Section.Transform.Find("Objects")!;
 
-    /// <summary>A 6 × 6 tile centred on cell (i, j), on the ground layer, with its record.</summary>
+    /// <summary>A 6 × 6 tile centred on cell (i, j), on the ground layer, with its record and a price.</summary>
     public Ground Tile(int i, int j, ItemState state = ItemState.Unlocked)
     {
         var tile = new SceneObject($"Ground-{i}-{j}", Section.Transform.Find("Grounds")!) { Tag = Tags.Ground, Layer = Layers.Ground };
@@ -98,7 +89,7 @@ internal sealed class PlayField : IDisposable
         box.Center = new Vector3(0f, -0.5f, 0f);
         var ground = tile.AddComponent(new Ground());
         ground.data.state = state;
-        Section.grounds.Add(ground);
+        ground.data.unlockCosts = [new UnlockCost(WalletItem.Gold, 40)];
         return ground;
     }
 

@@ -31,11 +31,11 @@ public sealed class StoreTests
     {
         var times = new List<float>();
         var gold = Gamification.GetValue(WalletItem.Gold);
-        store.InteractionHandler(Interaction.Arrive, field.Player, null);
+        store.InteractionHandler(Interaction.Arrive, field.Player, null!);
         for (var i = 0; i < frames; i++)
         {
             field.Player.state = CharacterState.Idle;
-            store.InteractionHandler(Interaction.Stay, field.Player, null);
+            store.InteractionHandler(Interaction.Stay, field.Player, null!);
             field.Host.StepFrames(1);
             for (var now = Gamification.GetValue(WalletItem.Gold); gold < now; gold++)
             {
@@ -98,7 +98,7 @@ public sealed class StoreTests
         var store = Start<Store>(field, StoreKindOf.Market, ItemState.Unlocked, Exchange(WalletItem.Wheat, 1, WalletItem.Gold, 2));
         Gamification.SetValue(WalletItem.Wheat, 100, true);
         Trade(field, store, 30);
-        store.InteractionHandler(Interaction.Leave, field.Player, null);
+        store.InteractionHandler(Interaction.Leave, field.Player, null!);
         field.Host.StepFrames(10);
 
         Assert.Equal(100, Gamification.GetValue(WalletItem.Wheat) + Gamification.GetValue(WalletItem.Gold) / 2);
@@ -115,20 +115,20 @@ public sealed class StoreTests
         Gamification.SetValue(WalletItem.Stone, 9, true);
         Trade(field, store, 40);
         Assert.Equal(9, Gamification.GetValue(WalletItem.Stone));
-        store.InteractionHandler(Interaction.Leave, field.Player, null);
+        store.InteractionHandler(Interaction.Leave, field.Player, null!);
 
         Gamification.SetValue(WalletItem.Stone, 0, true);
         field.Game.Analytics.Clear();
         Trade(field, store, 5);
         Assert.DoesNotContain(field.EventIds, id => id.Contains("Trading", StringComparison.Ordinal));
-        store.InteractionHandler(Interaction.Leave, field.Player, null);
+        store.InteractionHandler(Interaction.Leave, field.Player, null!);
 
         Gamification.SetValue(WalletItem.Stone, 50, true);
-        store.InteractionHandler(Interaction.Arrive, field.Player, null);
+        store.InteractionHandler(Interaction.Arrive, field.Player, null!);
         for (var i = 0; i < 40; i++)
         {
             field.Player.state = CharacterState.Running;
-            store.InteractionHandler(Interaction.Stay, field.Player, null);
+            store.InteractionHandler(Interaction.Stay, field.Player, null!);
             field.Host.StepFrames(1);
         }
         Assert.Equal(50, Gamification.GetValue(WalletItem.Stone));
@@ -154,15 +154,15 @@ public sealed class StoreTests
     {
         using var field = new PlayField();
         var barn = Start<BarnStore>(field, StoreKindOf.Barn, ItemState.Unlocked, Exchange(WalletItem.Horse, 1, WalletItem.Gold, 40));
-        barn.InteractionHandler(Interaction.Arrive, field.Player, null);
+        barn.InteractionHandler(Interaction.Arrive, field.Player, null!);
         field.Host.StepFrames(2);
         Assert.Empty(field.AnimatedTrades);
         Assert.DoesNotContain(GameEventType.HorseDelivery, field.GameEvents);
         Assert.False(barn.submittedHorseBody!.ActiveSelf);
-        barn.InteractionHandler(Interaction.Leave, field.Player, null);
+        barn.InteractionHandler(Interaction.Leave, field.Player, null!);
 
         Gamification.SetValue(WalletItem.Horse, 1, true);
-        barn.InteractionHandler(Interaction.Arrive, field.Player, null);
+        barn.InteractionHandler(Interaction.Arrive, field.Player, null!);
         Assert.True(barn.submittedHorseBody.ActiveSelf);
         Assert.Contains(GameEventType.HorseDelivery, field.GameEvents);
         Assert.Equal((WalletItem.Gold, 40), (field.AnimatedTrades[0].Item, field.AnimatedTrades[0].Amount));
@@ -180,18 +180,18 @@ public sealed class StoreTests
         using var field = new PlayField();
         var shop = Start<CharacterUpgradeStore>(field, StoreKindOf.UpgradeShop, ItemState.Locked);
         Gamification.SetValue(WalletItem.Stone, 20, true);
-        shop.InteractionHandler(Interaction.Arrive, field.Player, null);
+        shop.InteractionHandler(Interaction.Arrive, field.Player, null!);
         for (var i = 0; i < 80 && shop.data.state != ItemState.Unlocked; i++)
         {
             field.Player.state = CharacterState.Idle;
-            shop.InteractionHandler(Interaction.Stay, field.Player, null);
+            shop.InteractionHandler(Interaction.Stay, field.Player, null!);
             field.Host.StepFrames(1);
         }
-        shop.InteractionHandler(Interaction.Leave, field.Player, null);
+        shop.InteractionHandler(Interaction.Leave, field.Player, null!);
         field.Host.StepSeconds(3f);
         Assert.DoesNotContain(GameEventType.ShowHammerCharacterUpgradePopup, field.GameEvents);
 
-        shop.InteractionHandler(Interaction.Arrive, field.Player, null);
+        shop.InteractionHandler(Interaction.Arrive, field.Player, null!);
         Assert.Equal([GameEventType.ShowHammerCharacterUpgradePopup], field.GameEvents.Where(e => e == GameEventType.ShowHammerCharacterUpgradePopup));
     }
 }

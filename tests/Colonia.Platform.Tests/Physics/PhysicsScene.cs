@@ -40,11 +40,8 @@ internal sealed class PhysicsScene
         return obj;
     }
 
-    public BoxCollider Box(string name, Vector3 center, Vector3 size, bool trigger = false, int layer = 0)
-    {
-        var box = Place(name, center, layer).AddComponent(new BoxCollider { Size = size, IsTrigger = trigger });
-        return box;
-    }
+    public BoxCollider Box(string name, Vector3 center, Vector3 size, bool trigger = false, int layer = 0) =>
+        Place(name, center, layer).AddComponent(new BoxCollider { Size = size, IsTrigger = trigger });
 
     /// <summary>A ground tile whose top face lies at <paramref name="top"/>.</summary>
     public BoxCollider Tile(string name, Vector3 position, float top, int layer = 6) =>

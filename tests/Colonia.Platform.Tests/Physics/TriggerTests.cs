@@ -178,6 +178,21 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ATriggerOnAChildOfABodyMovesWithItAndNeverTouchesItsOwnBody()
+    {
+        var world = new PhysicsScene();
+        world.Box("Box", new Vector3(3f, 0f, 0f), Vector3.One, trigger: true);
+        var walker = Walker(world, Body.Mover, Vector3.Zero, Vector3.Zero);
+        var sensor = new SceneObject("Sensor", walker.Transform);
+        sensor.AddComponent(new SphereCollider { Radius = 3f, IsTrigger = true });
+        var log = world.Listen(sensor);
+
+        world.StepPhysics(2);
+
+        Assert.Equal(["Enter Box", "Stay Box"], log.Own);
+    }
+
+    [Fact]
     public void DestroyedObjectsLoseTheirContactsWithoutExit()
     {
         var world = new PhysicsScene();
@@ -194,6 +209,40 @@ public class TriggerTests
         Assert.True(trigger.SceneObject.IsDestroyed);
         Assert.Equal(["Stay Orb"], log.Own);
         Assert.Equal(1, world.Runtime.Physics.ColliderCount);
+    }
+
+    [Fact]
+    public void ACopyOfALiveTriggerIsATriggerOfItsOwn()
+    {
+        var world = new PhysicsScene();
+        var original = Trigger(world, TriggerShape.Box, "Box", Vector3.Zero);
+        var walker = Walker(world, Body.Mover, new Vector3(10f, 0f, 0f), Vector3.Zero);
+        world.StepPhysics(1);
+
+        var copy = SceneObject.Instantiate(original.SceneObject);
+        copy.Name = "Copy";
+        copy.Transform.Position = new Vector3(10f, 0f, 0f);
+        world.StepPhysics(1);
+        original.Enabled = false;
+        world.StepPhysics(1);
+
+        Assert.Equal(["Enter Copy", "Stay Copy"], walker.GetComponent<TriggerLog>()!.Own);
+        Assert.Equal(2, world.Runtime.Physics.ColliderCount);
+    }
+
+    [Fact]
+    public void LoadingAnotherSceneEmptiesTheWorld()
+    {
+        var world = new PhysicsScene();
+        Trigger(world, TriggerShape.Sphere, "Orb", Vector3.Zero);
+        Walker(world, Body.Mover, Vector3.Zero, Vector3.Zero);
+        world.StepPhysics(2);
+
+        world.Runtime.LoadScene("Next", _ => { });
+        world.StepPhysics(2);
+
+        Assert.Equal(0, world.Runtime.Physics.ColliderCount);
+        Assert.Equal(["Orb: Enter Walker", "Walker: Enter Orb", "Orb: Stay Walker", "Walker: Stay Orb"], world.Log);
     }
 
     [Fact]

@@ -83,4 +83,45 @@ public class FrameOrderTests
         Assert.True(parent.IsDestroyed);
         Assert.Equal(["C.Update", "C.LateUpdate", "C.OnDisable", "C.OnDestroy"], calls);
     }
+
+    private sealed class Spawner : Behaviour
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public bool Spawned { get; private set; }
+
+        protected internal override void Update()
+        {
+            if (!Spawned)
+            {
+                Spawned = true;
+                new SceneObject("Late", Transform).AddComponent(new Recorder { Label = "Late", Calls = Calls });
+            }
+        }
+    }
+
+    [Fact]
+    public void ObjectCreatedDuringAFrameStartsOnTheNextAndADisabledBehaviourWaits()
+    {
+        var (runtime, host) = NewRuntime();
+        var calls = new List<string>();
+        Recorder disabled = null!;
+        runtime.LoadScene("Test", scene =>
+        {
+            new SceneObject("S", scene).AddComponent(new Spawner { Calls = calls });
+            disabled = new SceneObject("D", scene).AddComponent(new Recorder { Label = "D", Calls = calls, Enabled = false });
+        });
+        host.StepFrames(1);
+        Assert.Equal(["Late.Awake", "Late.OnEnable"], calls);
+        calls.Clear();
+        host.StepFrames(1);
+        Assert.Equal(["Late.Start", "Late.Update", "Late.LateUpdate"], calls);
+
+        calls.Clear();
+        disabled.Enabled = true;
+        host.StepFrames(2);
+        Assert.Equal(
+            ["D.Awake", "D.OnEnable", "D.Start", "D.Update", "Late.Update", "D.LateUpdate", "Late.LateUpdate", "D.Update", "Late.Update", "D.LateUpdate", "Late.LateUpdate"],
+            calls);
+    }
 }

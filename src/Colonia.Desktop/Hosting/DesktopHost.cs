@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using Colonia.Desktop.CommandLine;
+using Colonia.Desktop.Input;
+using Colonia.Desktop.Rendering;
+using Colonia.Platform.Input;
+using Colonia.Platform.Runtime;
+using Raylib_cs;
+
+namespace Colonia.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a window: input → runtime step with the real, clamped frame time → draw. Closing the window,
+/// --frames running out, Ctrl+C and SIGTERM all end the same way: the runtime's quit, then the window closes.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int DefaultFrameRate = 60;
+    public const int WindowError = 1;
+
+    private readonly HostOptions options;
+    private readonly GameRuntime runtime;
+    private readonly QuitSignal quit;
+    private readonly DesktopInput input;
+    private readonly WindowStateTracker windowState;
+    private readonly GameFont font;
+    private readonly SceneRenderer renderer;
+    private readonly OverlayRenderer overlay;
+    private int frameRate;
+
+    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit, InputSource source)
+    {
+        this.options = options;
+        this.runtime = runtime;
+        this.quit = quit;
+        input = new DesktopInput(source, _ => false);
+        windowState = new WindowStateTracker(runtime);
+        font = GameFont.Load(GameFont.DefaultPath);
+        renderer = new SceneRenderer(font);
+        overlay = new OverlayRenderer(font);
+    }
+
+    /// <summary>The program's game run: returns the exit status.</summary>
+    public static int Run(HostOptions options, TextWriter error)
+    {
+        using var quit = new QuitSignal();
+        var source = new InputSource();
+        GameRuntime runtime;
+        try
+        {
+            runtime = GameSession.Create(options, source);
+        }
+        catch (CommandLineException e)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
+            error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
+            return CommandLineApp.UsageError;
+        }
+        if (options.Headless)
+        {
+            HeadlessLoop.Run(runtime, options.Frames, quit);
+            return 0;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Colonia");
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: could not open a window with OpenGL 3.3 (is a display available? try xvfb-run)");
+            runtime.Quit();
+            return WindowError;
+        }
+        try
+        {
+            using var host = new DesktopHost(options, runtime, quit, source);
+            return host.Loop(error);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(TextWriter error)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+        var clock = Stopwatch.StartNew();
+        var frame = 0;
+        var status = 0;
+        while (!runtime.HasQuit)
+        {
+            if (Raylib.WindowShouldClose() || quit.Requested)
+            {
+                break;
+            }
+            ApplyFrameRate();
+            windowState.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            runtime.SetScreenSize(width, height);
+            input.Poll(width, height);
+            var frameTime = Raylib.GetFrameTime();
+            runtime.Step(frameTime);
+            frame++;
+
+            Raylib.BeginDrawing();
+            var background = runtime.MainCamera?.Background ?? new Colonia.Platform.Rendering.Color(0.1f, 0.1f, 0.12f);
+            Raylib.ClearBackground(background.ToRaylib());
+            renderer.Draw(runtime);
+            overlay.DrawJoystick(input.Joystick);
+            if (options.ShowFps)
+            {
+                overlay.DrawFps(clock.Elapsed.TotalSeconds, frameTime);
+            }
+            var last = options.Frames is { } frames && frame >= frames;
+            if (last && options.Screenshot is { } path && !WriteScreenshot(path, error))
+            {
+                status = WindowError;
+            }
+            Raylib.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+        runtime.Quit();
+        return status;
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = runtime.Clock.TargetFrameRate > 0 ? runtime.Clock.TargetFrameRate : DefaultFrameRate;
+        if (wanted != frameRate)
+        {
+            frameRate = wanted;
+            Raylib.SetTargetFPS(wanted);
+        }
+    }
+
+    private static bool WriteScreenshot(string path, TextWriter error)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                error.WriteLine($"{CommandLineApp.ProgramName}: could not write the screenshot {path}");
+                return false;
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        font.Dispose();
+    }
+}

@@ -1,0 +1,24 @@
+using Colonia.Platform.Runtime;
+
+namespace Colonia.Desktop.Hosting;
+
+/// <summary>Turns the window's focus and minimised state into the runtime's focus and pause notifications, on change only.</summary>
+public sealed class WindowStateTracker(GameRuntime runtime)
+{
+    private bool focused = true;
+    private bool minimised;
+
+    public void Update(bool hasFocus, bool isMinimised)
+    {
+        if (hasFocus != focused)
+        {
+            focused = hasFocus;
+            runtime.NotifyFocus(hasFocus);
+        }
+        if (isMinimised != minimised)
+        {
+            minimised = isMinimised;
+            runtime.NotifyPause(isMinimised);
+        }
+    }
+}

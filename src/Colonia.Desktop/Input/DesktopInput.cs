@@ -1,0 +1,92 @@
+using System.Numerics;
+using Colonia.Platform.Input;
+using Raylib_cs;
+
+namespace Colonia.Desktop.Input;
+
+/// <summary>Reads mouse, touch, keyboard and gamepad from the window into the runtime's input source.</summary>
+public sealed class DesktopInput(InputSource source, Func<Vector2, bool> isOverUi)
+{
+    private static readonly (KeyboardKey Device, Key Game)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F2, Key.F2),
+        (KeyboardKey.F3, Key.F3),
+        (KeyboardKey.F11, Key.F11),
+    ];
+
+    private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+
+    public FloatingJoystick Joystick { get; } = new();
+
+    public void Poll(int screenWidth, int screenHeight)
+    {
+        Joystick.Radius = MathF.Max(40f, 0.1f * Math.Min(screenWidth, screenHeight));
+        PollPointer();
+        PollKeys();
+        var keys = AxisMapper.FromKeys(
+            held[(int)Key.Left] || held[(int)Key.A],
+            held[(int)Key.Right] || held[(int)Key.D],
+            held[(int)Key.Up] || held[(int)Key.W],
+            held[(int)Key.Down] || held[(int)Key.S]);
+        var pad = Raylib.IsGamepadAvailable(0)
+            ? AxisMapper.FromGamepad(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
+            : Vector2.Zero;
+        var axes = AxisMapper.Combine(Joystick, keys, pad);
+        source.SetAxes(axes.X, axes.Y);
+    }
+
+    private void PollPointer()
+    {
+        var touching = Raylib.GetTouchPointCount() > 0;
+        var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !source.PointerHeld)
+        {
+            source.PressPointer(position);
+            Joystick.Press(position, isOverUi(position));
+        }
+        else if (!down && source.PointerHeld)
+        {
+            source.ReleasePointer(position);
+            Joystick.Release();
+        }
+        else
+        {
+            source.MovePointer(position);
+            Joystick.Move(position);
+        }
+    }
+
+    private void PollKeys()
+    {
+        Array.Clear(held);
+        foreach (var (device, game) in Keys)
+        {
+            held[(int)game] |= Raylib.IsKeyDown(device);
+        }
+        for (var i = 1; i < held.Length; i++)
+        {
+            if (held[i])
+            {
+                source.PressKey((Key)i);
+            }
+            else
+            {
+                source.ReleaseKey((Key)i);
+            }
+        }
+    }
+}

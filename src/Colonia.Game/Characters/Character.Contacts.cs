@@ -1,0 +1,189 @@
+using System.Numerics;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Game.World;
+using Colonia.Platform.Physics;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Characters;
+
+public partial class Character
+{
+    private const float FarmVelocity = 2f;
+    private const float WalkVelocity = 5f;
+
+    /// <summary>Gets off the horse, on the come-off button or when the barn takes it.</summary>
+    public virtual void HorseEventHandler(GameEventType eventType)
+    {
+        if ((eventType != GameEventType.HorseComeOff && eventType != GameEventType.HorseDelivery) || !isOnHorse || currentHorse is null)
+        {
+            return;
+        }
+        state = CharacterState.Idle;
+        if (characterController is not null)
+        {
+            characterController.Height = defaultColliderHeight;
+            characterController.Center = defaultColliderCenter;
+        }
+        currentHorse.ComeOff();
+        if (eventType == GameEventType.HorseDelivery)
+        {
+            currentHorse.WasDelivered();
+        }
+        currentHorse = null;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var touched = other.SceneObject;
+        var tag = touched.Tag;
+        if (touched.Layer == Layers.Trigger && !isOnHorse)
+        {
+            switch (tag)
+            {
+                case Tags.Farm:
+                    EnterFarm(touched.GetComponent<FarmResource>());
+                    break;
+                case Tags.FarmPiece:
+                    TouchFarmPiece(touched);
+                    break;
+                case Tags.HammerCharge:
+                case Tags.TreasureChest:
+                    TouchBonus(other, tag == Tags.HammerCharge ? GameEventType.ShowHammerChargePopup : GameEventType.ShowTreasureChestPopup);
+                    break;
+                case Tags.Horse:
+                    Mount(touched);
+                    break;
+            }
+        }
+        else
+        {
+            switch (tag)
+            {
+                case Tags.UnlockGroundBox:
+                    if (UnlockerOf(touched) is { data.state: ItemState.Locked } ground)
+                    {
+                        ground.Unlock();
+                    }
+                    break;
+                case Tags.Dock:
+                    engine?.uiController?.darkTransitionNextMap?.SetActive(true);
+                    break;
+                case Tags.Sea:
+                    Gamification.LoadMap();
+                    break;
+            }
+        }
+        if (IsInteractableTag(tag) && !activeInteractables.ContainsKey(touched) && touched.GetComponent<Interactable>() is { } interactable)
+        {
+            interactable.InteractionHandler(Interaction.Arrive, this, other);
+            activeInteractables.Add(touched, interactable);
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (IsInteractableTag(other.SceneObject.Tag) && activeInteractables.TryGetValue(other.SceneObject, out var interactable))
+        {
+            interactable.InteractionHandler(Interaction.Stay, this, other);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        var touched = other.SceneObject;
+        var tag = touched.Tag;
+        if (touched.Layer == Layers.Trigger && !isOnHorse)
+        {
+            if (tag == Tags.Farm)
+            {
+                state = CharacterState.Idle;
+                if (movement is not null)
+                {
+                    movement.velocity = WalkVelocity;
+                    Gamification.canUnlockGround = true;
+                }
+            }
+        }
+        else if (tag == Tags.UnlockGroundBox && UnlockerOf(touched) is { data.state: ItemState.Unlocking } ground)
+        {
+            ground.data.state = ItemState.Locked;
+        }
+        if (IsInteractableTag(tag) && activeInteractables.TryGetValue(touched, out var interactable))
+        {
+            interactable.InteractionHandler(Interaction.Leave, this, other);
+            activeInteractables.Remove(touched);
+        }
+    }
+
+    private static bool IsInteractableTag(string tag) => Array.IndexOf(Interactable.tags, tag) >= 0;
+
+    private static Ground? UnlockerOf(SceneObject box) =>
+        Gamification.groundUnlockerLib.TryGetValue(box, out var owner) ? owner as Ground : null;
+
+    // The player works farms without a worker; a worker works only the farm it is assigned to.
+    private bool MayWork(FarmResource farm) =>
+        (type == CharacterType.Worker && farm.data.hasWorker) || (type == CharacterType.Main && !farm.data.hasWorker);
+
+    private void EnterFarm(FarmResource? farm)
+    {
+        if (farm is null || !MayWork(farm))
+        {
+            return;
+        }
+        state = farm.data.state == ItemState.Unlocked ? farm.currentState : CharacterState.Idle;
+        if (movement is not null)
+        {
+            movement.velocity = FarmVelocity;
+            Gamification.canUnlockGround = false;
+        }
+    }
+
+    private void TouchFarmPiece(SceneObject piece)
+    {
+        // A plot sits under the farm's piece container, under the look it belongs to.
+        var farm = piece.Transform.Parent?.Parent?.Parent?.SceneObject.GetComponent<FarmResource>();
+        if (farm is null || !MayWork(farm))
+        {
+            return;
+        }
+        farm.OnPieceInteraction(piece, Interaction.Arrive);
+        if (_state != farm.currentState)
+        {
+            state = farm.currentState;
+        }
+    }
+
+    private static void TouchBonus(Collider other, GameEventType popup)
+    {
+        Gamification.RefreshBonusShowTime();
+        Gamification.gameEvent.Raise(popup);
+        other.Enabled = false;
+        Gamification.bonusCollectExpireTime = 0f;
+    }
+
+    private void Mount(SceneObject touched)
+    {
+        if (touched.GetComponent<Horse>() is not { } horse)
+        {
+            return;
+        }
+        currentHorse = horse;
+        horse.Transform.SetParent(Transform, true);
+        horse.Transform.LocalPosition = Vector3.Zero;
+        horse.Transform.LocalRotation = Quaternion.Identity;
+        state = CharacterState.RidingIdle;
+        if (characterController is not null)
+        {
+            characterController.Height = onHorseColliderHeight;
+            characterController.Center = onHorseColliderCenter;
+        }
+        Gamification.SetValue(WalletItem.Horse, 1, true);
+        Config.SendDesignEvent("HorseRide", "Horse", string.Empty, 1);
+        if (Config.ShallShowGameGuide("Horse") && !Config.ShallShowGameGuide("马厩Store"))
+        {
+            Gamification.gameEvent.Raise(GameEventType.ShowHorseInfoPopup);
+        }
+        engine?.gameGuide?.UnlockHandler("Horse");
+    }
+}

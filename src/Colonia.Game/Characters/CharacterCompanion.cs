@@ -1,0 +1,62 @@
+using System.Numerics;
+using Colonia.Game.Core;
+using Colonia.Platform.Animation;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Characters;
+
+/// <summary>The companion dog: trots after its point beside the player and sits when it is there.</summary>
+public class CharacterCompanion : Behaviour
+{
+    private const float StandingDistance = 0.2f;
+
+    public Animator? animator;
+
+    public Transform? legend;
+
+    public float smoothTime = 0.2f;
+
+    public Vector3 velocity;
+
+    public float blendValue;
+
+    protected override void Update()
+    {
+        if (legend is null)
+        {
+            return;
+        }
+        var target = legend.Position;
+        if (Vector3.Distance(Transform.Position, target) > StandingDistance)
+        {
+            if (blendValue == 0f)
+            {
+                SetBlend(1f);
+            }
+            Transform.Position = SmoothDamp(Transform.Position, target, Time.DeltaTime);
+            Transform.LookAt(target);
+        }
+        else if (blendValue == 1f)
+        {
+            SetBlend(0f);
+        }
+    }
+
+    private void SetBlend(float value)
+    {
+        blendValue = value;
+        animator?.SetFloat("Blend", value);
+    }
+
+    private Vector3 SmoothDamp(Vector3 current, Vector3 target, float deltaTime)
+    {
+        var (vx, vy, vz) = (velocity.X, velocity.Y, velocity.Z);
+        var next = new Vector3(
+            Smoothing.SmoothDamp(current.X, target.X, ref vx, smoothTime, deltaTime),
+            Smoothing.SmoothDamp(current.Y, target.Y, ref vy, smoothTime, deltaTime),
+            Smoothing.SmoothDamp(current.Z, target.Z, ref vz, smoothTime, deltaTime));
+        velocity = new Vector3(vx, vy, vz);
+        return next;
+    }
+}

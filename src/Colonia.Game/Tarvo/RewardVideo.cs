@@ -1,0 +1,8 @@
+namespace Tarvo;
+
+/// <summary>Videos the player chooses to watch for a bonus, as far as the display asks about them.</summary>
+public static class RewardVideo
+{
+    /// <summary>Whether a video is ready to be shown; none is until the ads have started.</summary>
+    public static bool isAvailable => false;
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.UI;
+
+public partial class UIController
+{
+    /// <summary>A tapped income building offers its upgrade while it has a level to go.</summary>
+    public void UpgradeHandler(Component staticResource)
+    {
+        if (staticResource is Interactable { isUpgradable: true } building)
+        {
+            upgradePopUp?.Show(building);
+        }
+    }
+
+    public void WarehouseHandler(Component warehouse) => warehousePopup?.Show(warehouse);
+
+    /// <summary>Opens the reward window for a bonus after <paramref name="withDelay"/> seconds.</summary>
+    public virtual void AnimateReward(GameEventType eventType, float withDelay) => StartRoutine(AnimateRewardRoutine(eventType, withDelay));
+
+    private IEnumerator AnimateRewardRoutine(GameEventType eventType, float withDelay)
+    {
+        yield return new WaitForSeconds(withDelay);
+        if (eventType is GameEventType.ShowHammerChargePopup or GameEventType.ShowTreasureChestPopup)
+        {
+            rewardPopUp?.Show(eventType);
+        }
+    }
+}

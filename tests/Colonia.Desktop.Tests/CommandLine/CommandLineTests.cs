@@ -1,0 +1,79 @@
+using Colonia.Desktop.CommandLine;
+using Colonia.Desktop.Tests.Support;
+
+namespace Colonia.Desktop.Tests.CommandLine;
+
+public class CommandLineTests
+{
+    private static (int Status, string Output, string Error, HostOptions? Ran) Run(params string[] args)
+    {
+        HostOptions? ran = null;
+        var app = new CommandLineApp((options, _) => { ran = options; return 0; }, [new BenchRenderCommand()]);
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var status = app.Run(args, output, error);
+        return (status, output.ToString(), error.ToString(), ran);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("option '--width' needs a whole number, not 'wide'", "--width", "wide")]
+    [InlineData("option '--height' must be between 120 and 16384, not 10", "--height", "10")]
+    [InlineData("option '--frames' must be at least 1, not 0", "--frames", "0")]
+    [InlineData("option '--frames' needs a whole number, not '-3'", "--frames", "-3")]
+    [InlineData("option '--map' needs a value (NAME)", "--map")]
+    [InlineData("option '--data-dir' needs a value (DIR)", "--data-dir", "--fps")]
+    [InlineData("option '--fps' takes no value", "--fps=yes")]
+    [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs a window; it cannot be combined with --headless", "--frames", "2", "--screenshot", "a.png", "--headless")]
+    [InlineData("unknown command 'fly'", "fly")]
+    [InlineData("bench-render needs a positive shape count, not 'many'", "bench-render", "many")]
+    public void A_bad_command_line_gives_status_2_one_line_and_the_help_hint(string message, params string[] args)
+    {
+        var (status, output, error, ran) = Run(args);
+
+        Assert.Equal(CommandLineApp.UsageError, status);
+        Assert.Null(ran);
+        Assert.Empty(output);
+        var lines = error.TrimEnd().Split('\n');
+        Assert.Equal([$"colonia: {message}", "Try 'colonia --help' for the options."], lines);
+    }
+
+    [Fact]
+    public void Good_options_reach_the_host_in_either_spelling()
+    {
+        var (status, _, error, ran) = Run("--data-dir", "saves", "--map=Map-02", "--width", "800", "--height=600", "--frames", "5",
+            "--screenshot", "shot.png", "--fps", "--dev");
+
+        Assert.Equal(0, status);
+        Assert.Empty(error);
+        Assert.NotNull(ran);
+        Assert.Equal(("saves", "Map-02", 800, 600, 5, "shot.png"), (ran.DataDir, ran.Map, ran.Width, ran.Height, ran.Frames, ran.Screenshot));
+        Assert.True(ran.ShowFps && ran.Developer && !ran.Headless);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_command()
+    {
+        var (status, output, _, ran) = Run("--help");
+
+        Assert.Equal(0, status);
+        Assert.Null(ran);
+        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "bench-render" })
+        {
+            Assert.Contains(name, output);
+        }
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--map", "NoSuchMap", "--headless", "--frames", "1")]
+    public void The_program_itself_exits_with_status_2(params string[] args)
+    {
+        using var data = new TempFolder();
+        var (status, _, error) = ColoniaProcess.Run([.. args, "--data-dir", data.Path]);
+
+        Assert.Equal(2, status);
+        Assert.Equal(2, error.TrimEnd().Split('\n').Length);
+    }
+}

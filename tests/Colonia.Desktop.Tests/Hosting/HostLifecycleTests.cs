@@ -1,0 +1,88 @@
+using Colonia.Desktop.CommandLine;
+using Colonia.Desktop.Hosting;
+using Colonia.Desktop.Tests.Support;
+using Colonia.Platform.Input;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
+using Colonia.Platform.Storage;
+
+namespace Colonia.Desktop.Tests.Hosting;
+
+[Collection(StaticStateCollection.Name)]
+public class HostLifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void OnApplicationFocus(bool hasFocus) => Calls.Add($"focus {hasFocus}");
+
+        protected override void OnApplicationPause(bool paused) => Calls.Add($"pause {paused}");
+
+        protected override void OnApplicationQuit() => Calls.Add("quit");
+    }
+
+    private static (GameRuntime Runtime, Recorder Recorder) Runtime(TempFolder data)
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = data.Path });
+        Recorder recorder = null!;
+        runtime.LoadScene("Test", scene => recorder = new SceneObject("Recorder", scene).AddComponent(new Recorder()));
+        runtime.Step(1f / 60f);
+        return (runtime, recorder);
+    }
+
+    [Fact]
+    public void Window_focus_and_minimise_reach_the_runtime_once_per_change()
+    {
+        using var data = new TempFolder();
+        var (runtime, recorder) = Runtime(data);
+        var tracker = new WindowStateTracker(runtime);
+
+        tracker.Update(hasFocus: true, isMinimised: false);
+        tracker.Update(hasFocus: false, isMinimised: false);
+        tracker.Update(hasFocus: false, isMinimised: true);
+        tracker.Update(hasFocus: false, isMinimised: true);
+        tracker.Update(hasFocus: true, isMinimised: false);
+
+        Assert.Equal(["focus False", "pause True", "focus True", "pause False"], recorder.Calls);
+        Assert.False(runtime.IsPaused);
+    }
+
+    [Fact]
+    public void The_headless_loop_runs_its_frames_then_quits_and_writes_preferences()
+    {
+        using var data = new TempFolder();
+        var (runtime, recorder) = Runtime(data);
+        using var quit = new QuitSignal();
+
+        HeadlessLoop.Run(runtime, frames: 10, quit);
+
+        Assert.Equal(11, runtime.Clock.FrameCount);
+        Assert.Equal(["quit"], recorder.Calls);
+        Assert.True(File.Exists(Path.Combine(data.Path, PreferenceStore.FileName)));
+    }
+
+    [Fact]
+    public void An_unknown_map_is_a_command_line_error()
+    {
+        using var data = new TempFolder();
+        var error = Assert.Throws<CommandLineException>(() => GameSession.Create(new HostOptions { DataDir = data.Path, Map = "Nowhere" }, new InputSource()));
+        Assert.Equal("no map is named 'Nowhere'", error.Message);
+    }
+
+    [Fact]
+    public void Sigterm_quits_the_program_the_way_closing_does()
+    {
+        using var data = new TempFolder();
+        using var child = ColoniaProcess.Start("--headless", "--data-dir", data.Path);
+        var preferences = Path.Combine(data.Path, PreferenceStore.FileName);
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Assert.False(File.Exists(preferences));
+
+        child.SendTerminate();
+        var (status, _, error) = child.WaitForExit(TimeSpan.FromSeconds(30));
+
+        Assert.True(status == 0, error);
+        Assert.True(File.Exists(preferences));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Colonia.Desktop.Rendering;
+using Colonia.Desktop.Tests.Support;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Desktop.Tests.Rendering;
+
+[Collection(StaticStateCollection.Name)]
+public class SceneGeometryTests : IDisposable
+{
+    private readonly TempFolder data = new();
+    private readonly GameRuntime runtime;
+    private Camera camera = null!;
+
+    public SceneGeometryTests() => runtime = new GameRuntime(new RuntimeOptions { DataFolder = data.Path });
+
+    public void Dispose() => data.Dispose();
+
+    /// <summary>A camera looking straight down at the origin, 10 units tall on screen.</summary>
+    private Scene Build(Action<Scene> fill) => runtime.LoadScene("Geometry", scene =>
+    {
+        var eye = new SceneObject("Camera", scene);
+        eye.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90f, 0f, 0f));
+        eye.Transform.LocalPosition = new Vector3(0f, 20f, 0f);
+        camera = eye.AddComponent(new Camera { OrthographicSize = 5f });
+        fill(scene);
+    });
+
+    private static ShapeRenderer Add(Scene scene, Shape shape, Vector3 at, Color color)
+    {
+        var obj = new SceneObject(shape.ToString(), scene);
+        obj.Transform.LocalPosition = at;
+        return obj.AddComponent(new ShapeRenderer { Shape = shape, Color = color, CastsShadow = false });
+    }
+
+    private static Color Unpack(uint rgba) => new((rgba & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, ((rgba >> 16) & 0xFF) / 255f, (rgba >> 24) / 255f);
+
+    [Fact]
+    public void Only_shapes_in_view_are_drawn_and_each_with_all_its_triangles()
+    {
+        var scene = Build(s =>
+        {
+            Add(s, Shape.Box, Vector3.Zero, Color.White);
+            Add(s, Shape.Sphere, new Vector3(3f, 0f, 0f), Color.White);
+            Add(s, Shape.Box, new Vector3(40f, 0f, 0f), Color.White);
+            Add(s, Shape.Cone, new Vector3(0f, 0f, -30f), Color.White);
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        Assert.Equal(2, geometry.VisibleShapes);
+        var triangles = ShapeMeshes.For(Shape.Box).TriangleCount + ShapeMeshes.For(Shape.Sphere).TriangleCount;
+        Assert.Equal(triangles * 3, geometry.OpaqueCount);
+    }
+
+    [Fact]
+    public void Faces_keep_the_shape_colour_lit_brighter_on_top_than_below()
+    {
+        var color = new Color(0.9f, 0.3f, 0.2f);
+        var scene = Build(s => Add(s, Shape.Box, Vector3.Zero, color));
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        var faces = new List<(float Y, Color Color)>();
+        var vertices = geometry.Vertices;
+        for (var i = 0; i < geometry.OpaqueCount; i += 3)
+        {
+            var y = (vertices[i].Position.Y + vertices[i + 1].Position.Y + vertices[i + 2].Position.Y) / 3f;
+            faces.Add((y, Unpack(vertices[i].Rgba)));
+        }
+        var top = faces.MaxBy(f => f.Y).Color;
+        var bottom = faces.MinBy(f => f.Y).Color;
+        Assert.True(top.R > bottom.R);
+        foreach (var (_, lit) in faces)
+        {
+            // Light scales every channel alike, so the hue stays the shape's own.
+            Assert.Equal(color.G / color.R, lit.G / lit.R, 1);
+            Assert.Equal(color.B / color.R, lit.B / lit.R, 1);
+        }
+    }
+
+    [Fact]
+    public void Translucent_shapes_follow_the_opaque_ones_farthest_first()
+    {
+        var scene = Build(s =>
+        {
+            Add(s, Shape.Sphere, new Vector3(0f, 3f, 0f), new Color(0f, 0f, 1f, 0.5f));
+            Add(s, Shape.Sphere, new Vector3(1f, -3f, 0f), new Color(1f, 0f, 0f, 0.5f));
+            Add(s, Shape.Box, Vector3.Zero, Color.White);
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        Assert.Equal(ShapeMeshes.For(Shape.Box).TriangleCount * 3, geometry.OpaqueCount);
+        var first = Unpack(geometry.Vertices[geometry.TranslucentStart].Rgba);
+        var last = Unpack(geometry.Vertices[geometry.TranslucentStart + geometry.TranslucentCount - 1].Rgba);
+        Assert.True(first.R > 0.3f && first.B < 0.1f, "the lower, farther sphere comes first");
+        Assert.True(last.B > 0.3f && last.R < 0.1f);
+    }
+
+    [Fact]
+    public void A_standing_shape_casts_one_soft_shadow_quad_and_a_flat_one_none()
+    {
+        var scene = Build(s =>
+        {
+            Add(s, Shape.Box, new Vector3(0f, 0.5f, 0f), Color.White).CastsShadow = true;
+            var tile = Add(s, Shape.Box, new Vector3(2f, -0.1f, 0f), Color.White);
+            tile.Size = new Vector3(2f, 0.2f, 2f);
+            tile.CastsShadow = true;
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        Assert.Equal(6, geometry.ShadowCount);
+        var shadow = geometry.Vertices.Slice(geometry.ShadowStart, geometry.ShadowCount);
+        foreach (var corner in shadow)
+        {
+            Assert.Equal(0.02f, corner.Position.Y, 3);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Colonia.Desktop.Tests.Support;
+
+/// <summary>Runs the built program as a child process, so a failing GL driver cannot take the test host down.</summary>
+internal sealed class ColoniaProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly Task<string> output;
+    private readonly Task<string> error;
+
+    private ColoniaProcess(IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "colonia.dll"));
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        process = Process.Start(info)!;
+        output = process.StandardOutput.ReadToEndAsync();
+        error = process.StandardError.ReadToEndAsync();
+    }
+
+    public int Id => process.Id;
+
+    public static ColoniaProcess Start(params string[] args) => new(args);
+
+    public static (int ExitCode, string Output, string Error) Run(params string[] args)
+    {
+        using var child = Start(args);
+        return child.WaitForExit(TimeSpan.FromSeconds(90));
+    }
+
+    public (int ExitCode, string Output, string Error) WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"colonia did not exit within {timeout.TotalSeconds} s.");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    public void SendTerminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        process.Dispose();
+    }
+}
