@@ -119,5 +119,60 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
         WalkTo(store.Transform.Position.X, store.Transform.Position.Z - 0.4f);
         StandUntil(() => Gamification.GetValue(WalletItem.Stone) == 0, "selling stone");
         Assert.Equal(30, Gamification.GetValue(WalletItem.Gold));
+
+        var northWest = StonesOn(1, 3).OrderByDescending(s => s.Transform.Position.X).ToList();
+        var southWest = StonesOn(1, 1).OrderByDescending(s => s.Transform.Position.X).ToList();
+        WalkTo(8.7f, 16.6f);
+        Hammer(northWest[0]);
+        WalkTo(4.7f, 17.5f);
+        Hammer(northWest[1]);
+        WalkTo(7.4f, 8.3f);
+        Hammer(southWest[0]);
+        WalkTo(6.3f, 4.8f);
+        Hammer(southWest[1]);
+        WalkTo(store.Transform.Position.X, store.Transform.Position.Z - 0.4f);
+        StandUntil(() => Gamification.GetValue(WalletItem.Stone) == 0, "selling stone");
+        Assert.Equal(70, Gamification.GetValue(WalletItem.Gold));
+
+        // The tile south of the start opens from its unlock box, then the farm on it.
+        var farm = Named<FarmResource>("FarmResource");
+        var farmTile = Utilities.DetectGround(farm.Transform)!;
+        Assert.False(farm.SceneObject.ActiveSelf);
+        WalkTo(12f, 3.6f);
+        StandUntil(() => farmTile.data.state == ItemState.Unlocked, "opening the farm's tile");
+        Assert.Equal(30, Gamification.GetValue(WalletItem.Gold));
+        Assert.Equal(ItemState.Unlocked, SaveFile.Load(Gamification.gameDataPath).Data!.sections["Section-01"].grounds[farmTile.Name].state);
+        Assert.True(farm.SceneObject.ActiveSelf);
+        WalkTo(12f, 2.1f);
+        StandUntil(() => farm.data.state == ItemState.Unlocked, "opening the farm");
+        Assert.Equal(5, Gamification.GetValue(WalletItem.Gold));
+        Assert.Equal(ItemState.Unlocked, Saved("Section-01", farm.Name).state);
+        Assert.Equal(1, Config.introValues[2]);
+        game.Host.StepSeconds(1f);
+
+        // Three passes over the plots: seeding, watering, harvesting.
+        foreach (var step in new[] { CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting })
+        {
+            Assert.Equal(step, farm.currentState);
+            WalkTo(10.4f, 0.65f);
+            WalkTo(13.6f, 0.65f);
+            WalkTo(13.6f, -0.65f);
+            WalkTo(10.4f, -0.65f);
+        }
+        Assert.True(farm.isTimeOutActive);
+        game.Host.StepSeconds(2f);
+        Assert.Equal(30, Gamification.GetValue(WalletItem.Wheat));
+
+        // The market opens with ten wheat and buys the rest for two gold each.
+        var market = Named<Store>("Market");
+        WalkTo(12f, 6f);
+        WalkTo(market.Transform.Position.X, market.Transform.Position.Z - 0.4f);
+        StandUntil(() => market.data.state == ItemState.Unlocked && Gamification.GetValue(WalletItem.Wheat) == 0, "opening the market and selling wheat");
+        Assert.Equal(45, Gamification.GetValue(WalletItem.Gold));
+        Gamification.SaveData();
+        var saved = SaveFile.Load(Gamification.gameDataPath).Data!;
+        Assert.Equal(ItemState.Unlocked, saved.sections["Section-01"].interactables[market.Name].state);
+        Assert.Equal(45, saved.wallet[WalletItem.Gold]);
+        Assert.Equal(100, Named<CharacterUpgradeStore>("UpgradeShop").data.unlockCost);
     }
 }
