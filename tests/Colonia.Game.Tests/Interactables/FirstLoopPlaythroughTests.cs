@@ -1,7 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Content;
-using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
@@ -28,12 +27,7 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
     private void Load()
     {
         var map = MapSceneCatalog.Shipped().Map("Map-01")!;
-        game.Runtime.LoadScene("Map-01", s =>
-        {
-            MapSceneBuilder.Build(s, map);
-            var engine = s.Find("GameCore/Engine")!.GetComponent<Engine>()!;
-            engine.uiController = HudPrefab.Build(s, engine);
-        });
+        game.Runtime.LoadScene("Map-01", s => MapSceneBuilder.Build(s, map));
         scene = game.Runtime.ActiveScene;
         player = scene.FindObjectOfType<Character>()!;
         game.Host.StepFrames(2);

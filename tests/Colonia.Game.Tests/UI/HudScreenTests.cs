@@ -112,7 +112,7 @@ public sealed class HudScreenTests : IDisposable
         game.Runtime.LoadScene(mapName, scene =>
         {
             catalog.Build(scene);
-            ui = HudPrefab.Build(scene, scene.Find("GameCore/Engine")?.GetComponent<Engine>());
+            ui = scene.FindObjectOfType<UIController>()!;
         });
         game.Host.StepFrames(1);
         ui.miniMap!.SetActive(true);
