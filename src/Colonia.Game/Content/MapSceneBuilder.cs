@@ -1,5 +1,7 @@
+using System.Numerics;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.Content.Hud;
+using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.World;
 using Colonia.Platform.Scenes;
@@ -14,6 +16,9 @@ public static class MapSceneBuilder
 {
     public const string GameCoreName = "GameCore";
     public const string EngineName = "Engine";
+
+    /// <summary>The template sections copy when a used-up stone grows back.</summary>
+    public const string RegrownStoneName = "Stone-Regrown";
 
     public static void Build(Scene scene, MapFile map)
     {
@@ -51,5 +56,6 @@ public static class MapSceneBuilder
         engine.mainCamera = camera;
         engine.gameGuide = guide;
         engine.uiController = HudPrefab.Build(scene, engine);
+        engine.resourcePrefabs = [StonePrefab.Build(null, RegrownStoneName, Vector3.Zero, 0f)];
     }
 }

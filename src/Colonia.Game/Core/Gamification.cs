@@ -1,4 +1,5 @@
 using System.Collections;
+using Colonia.Game.Interactables;
 using Colonia.Game.World;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
@@ -24,7 +25,7 @@ public static class Gamification
     public static GameData gameData = NewGameData();
 
     /// <summary>Templates of collectible resources by good; filled by the scene driver.</summary>
-    public static Dictionary<WalletItem, Component> resourcePrefabLib = [];
+    public static Dictionary<WalletItem, Resource> resourcePrefabLib = [];
 
     /// <summary>The ground tile that owns each unlock box.</summary>
     public static Dictionary<SceneObject, Ground> groundUnlockerLib = [];

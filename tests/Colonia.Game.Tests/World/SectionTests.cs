@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Content;
@@ -186,11 +187,11 @@ public sealed class SectionTests : IDisposable
         return obj.AddComponent<Interactable>();
     }
 
-    private static Interactable StoneTemplate()
+    private static StoneResource StoneTemplate()
     {
-        var template = new SceneObject("StoneTemplate") { Tag = Tags.Stone };
-        template.AddComponent<Interactable>().data.state = ItemState.Locked;
-        return template.GetComponent<Interactable>()!;
+        var template = StonePrefab.Build(null, "StoneTemplate", Vector3.Zero, 0f);
+        template.data.state = ItemState.Locked;
+        return template;
     }
 
     private Transform Stone(Transform parent, Vector3 position)
