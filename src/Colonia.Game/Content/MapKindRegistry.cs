@@ -6,7 +6,15 @@ public sealed class MapKindRegistry
     private readonly Dictionary<string, IMapObjectKind> kinds = new(StringComparer.Ordinal);
 
     /// <summary>The kinds the shipped maps use.</summary>
-    public static MapKindRegistry CreateDefault() => new();
+    public static MapKindRegistry CreateDefault() => new MapKindRegistry()
+        .Register(new Interactables.StoneKind())
+        .Register(new Interactables.FarmKind())
+        .Register(new Interactables.StoreKind(Interactables.StoreKindOf.Market))
+        .Register(new Interactables.StoreKind(Interactables.StoreKindOf.Barn))
+        .Register(new Interactables.StoreKind(Interactables.StoreKindOf.UpgradeShop))
+        .Register(new Interactables.HorseKind())
+        .Register(new Interactables.BonusKind(isChest: true))
+        .Register(new Interactables.BonusKind(isChest: false));
 
     public IEnumerable<string> Names => kinds.Keys.Order(StringComparer.Ordinal);
 

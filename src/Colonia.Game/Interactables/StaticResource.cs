@@ -1,6 +1,9 @@
 namespace Colonia.Game.Interactables;
 
-/// <summary>An income building, as far as the world reaches it.</summary>
+/// <summary>The base of income buildings. Only its slot in the operation order is here; the buildings come with their own work.</summary>
 public class StaticResource : Interactable
 {
+    public virtual void UpdatePopulationLabel()
+    {
+    }
 }

@@ -3,7 +3,7 @@ using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.World;
 
-/// <summary>The tutorial guide, as far as the scene driver calls it.</summary>
+/// <summary>The tutorial guide, as far as the scene driver and the interactables call it.</summary>
 public class GameGuide : Behaviour
 {
     public CameraFollow? cameraFollow;

@@ -28,7 +28,7 @@ public sealed class ContactTests : IDisposable
         var farm = CharacterScene.Trigger(s, "Farm", Tags.Farm, Layers.Trigger).AddComponent<RecordingFarm>();
         farm.data.hasWorker = hasWorker;
         farm.data.state = state;
-        farm.currentState = CharacterState.Harvesting;
+        farm.states = [CharacterState.Harvesting];
         return farm;
     }
 

@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Numerics;
+using Colonia.Game.Characters;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Animation;
+using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Scenes;
+using PlatformAnimation = Colonia.Platform.Animation.Animation;
+
+namespace Colonia.Game.Content.Interactables;
+
+/// <summary>
+/// A fenced field of plots. Each plot has one look per work step and the ripe look, whose clip reports
+/// "CanPickItem"; the rest box counts down, the worker sign shows a hired worker, and the path object walks the
+/// rows for a worker, reporting the end of each loop.
+/// </summary>
+public static class FarmPrefab
+{
+    public const string PiecesName = "Pieces";
+    public const string RipeClipName = "Ripe";
+    public const string AutoPathClipName = "AutoPath";
+    public const float PlotSpacing = 1.3f;
+
+    public static FarmResource Build(Transform parent, string name, Vector3 localPosition, float yaw, FarmDesign design)
+    {
+        var footprint = new Vector3(design.Columns * PlotSpacing + 0.8f, 1f, design.Rows * PlotSpacing + 0.8f);
+        var root = new SceneObject(name, parent) { Tag = Tags.Farm, Layer = Layers.Trigger };
+        root.Transform.LocalPosition = localPosition;
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = footprint with { Y = 2f };
+        trigger.Center = new Vector3(0f, 1f, 0f);
+        var fence = root.AddComponent<BoxCollider>();
+        fence.Size = footprint with { Y = 0.8f };
+        fence.Center = new Vector3(0f, 0.4f, 0f);
+
+        var farm = root.AddComponent<FarmResource>();
+        farm.type = design.Good;
+        farm.data = design.Record;
+        farm.states = design.Steps;
+        farm.timeOutDuration = design.TimeOut;
+        farm.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, footprint);
+        farm.levels = LevelLooks.Build(farm, design.Record.unlockCosts.Length, (p, _) => Field(p, footprint), (p, _) => LevelLooks.Foundation(p, footprint, 0.3f), Arrival.Rise);
+        if (design.Record.unlockCosts.Length > 0)
+        {
+            var cost = design.Record.unlockCosts[0];
+            farm.unlockCostLabel = LevelLooks.PriceTag(farm.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.4f, 0f));
+        }
+        farm.pieces = BuildPlots(farm.levels[0].unlocked.Transform, design);
+        (farm.timeOutBox, farm.timeOutLabel) = BuildTimeOutBox(root.Transform, footprint);
+        farm.workerSign = BuildWorkerSign(root.Transform, footprint);
+        (farm.autoPath, farm.autoPathAnim) = BuildAutoPath(root.Transform, farm, design);
+        return farm;
+    }
+
+    private static void Field(Transform parent, Vector3 footprint)
+    {
+        Looks.Part(parent, "Field", Shape.Box, new Vector3(footprint.X, 0.1f, footprint.Z), new Vector3(0f, 0.05f, 0f), Palette.SoilWet);
+        var hx = footprint.X / 2f;
+        var hz = footprint.Z / 2f;
+        Looks.Part(parent, "FenceBack", Shape.Box, new Vector3(footprint.X, 0.35f, 0.08f), new Vector3(0f, 0.3f, hz), Palette.Fence);
+        Looks.Part(parent, "FenceLeft", Shape.Box, new Vector3(0.08f, 0.35f, footprint.Z), new Vector3(-hx, 0.3f, 0f), Palette.Fence);
+        Looks.Part(parent, "FenceRight", Shape.Box, new Vector3(0.08f, 0.35f, footprint.Z), new Vector3(hx, 0.3f, 0f), Palette.Fence);
+    }
+
+    /// <summary>The plots in rows; the plot order is the order a worker's path walks them.</summary>
+    private static Transform BuildPlots(Transform parent, FarmDesign design)
+    {
+        var pieces = new SceneObject(PiecesName, parent);
+        var origin = new Vector3(-(design.Columns - 1) * PlotSpacing / 2f, 0.1f, -(design.Rows - 1) * PlotSpacing / 2f);
+        for (var r = 0; r < design.Rows; r++)
+        {
+            for (var c = 0; c < design.Columns; c++)
+            {
+                BuildPlot(pieces.Transform, $"Plot-{r}-{c}", origin + new Vector3(c * PlotSpacing, 0f, r * PlotSpacing), design);
+            }
+        }
+        return pieces.Transform;
+    }
+
+    private static void BuildPlot(Transform parent, string name, Vector3 position, FarmDesign design)
+    {
+        var plot = new SceneObject(name, parent) { Tag = Tags.FarmPiece, Layer = Layers.Trigger };
+        plot.Transform.LocalPosition = position;
+        var bed = plot.AddComponent<ShapeRenderer>();
+        bed.Shape = Shape.Box;
+        bed.Size = new Vector3(1.1f, 0.08f, 1.1f);
+        bed.Color = design.Good == WalletItem.Clay ? Palette.ClayDug : Palette.Soil;
+        var box = plot.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(1f, 1f, 1f);
+        box.Center = new Vector3(0f, 0.5f, 0f);
+        var piece = plot.AddComponent<ItemPiece>();
+        piece.walletItem = design.Good;
+        var first = new SceneObject("Bare", plot.Transform);
+        BareLook(first.Transform, design.Good);
+        for (var step = 0; step < design.Steps.Length - 1; step++)
+        {
+            var look = new SceneObject(design.Steps[step].ToString(), plot.Transform);
+            StepLook(look.Transform, design.Steps[step]);
+            look.SetActive(false);
+        }
+        BuildRipe(plot.Transform, piece, design.Good);
+    }
+
+    private static void BareLook(Transform look, WalletItem good)
+    {
+        var color = good == WalletItem.Clay ? Palette.ClayEarth : Palette.Soil;
+        Looks.Part(look, "Mound", Shape.Box, new Vector3(0.9f, 0.15f, 0.9f), new Vector3(0f, 0.08f, 0f), color);
+    }
+
+    private static void StepLook(Transform look, CharacterState step)
+    {
+        switch (step)
+        {
+            case CharacterState.Seeding:
+                Looks.Part(look, "Rows", Shape.Box, new Vector3(0.9f, 0.12f, 0.9f), new Vector3(0f, 0.06f, 0f), Palette.Soil);
+                for (var i = 0; i < 3; i++)
+                {
+                    Looks.Part(look, $"Seed-{i}", Shape.Sphere, new Vector3(0.12f, 0.08f, 0.12f), new Vector3(-0.3f + 0.3f * i, 0.14f, 0f), Palette.Seed);
+                }
+                break;
+            case CharacterState.Watering:
+                Looks.Part(look, "Wet", Shape.Box, new Vector3(0.9f, 0.12f, 0.9f), new Vector3(0f, 0.06f, 0f), Palette.SoilWet);
+                for (var i = 0; i < 3; i++)
+                {
+                    Looks.Part(look, $"Sprout-{i}", Shape.Cone, new Vector3(0.14f, 0.3f, 0.14f), new Vector3(-0.3f + 0.3f * i, 0.27f, 0f), Palette.Sprout);
+                }
+                break;
+            case CharacterState.Digging:
+                Looks.Part(look, "Hole", Shape.Cylinder, new Vector3(0.7f, 0.06f, 0.7f), new Vector3(0f, 0.04f, 0f), Palette.ClayDug);
+                Looks.Part(look, "Heap", Shape.Sphere, new Vector3(0.35f, 0.25f, 0.35f), new Vector3(0.3f, 0.12f, 0.3f), Palette.ClayEarth);
+                break;
+            default:
+                Looks.Part(look, "Worked", Shape.Box, new Vector3(0.9f, 0.1f, 0.9f), new Vector3(0f, 0.05f, 0f), Palette.SoilWet);
+                break;
+        }
+    }
+
+    /// <summary>The ripe look pops up and is gathered; the end of its clip lets the plot release its icon.</summary>
+    private static void BuildRipe(Transform plot, ItemPiece piece, WalletItem good)
+    {
+        var ripe = new SceneObject("Ripe", plot);
+        if (good == WalletItem.Wheat)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Looks.Part(ripe.Transform, $"Stalk-{i}", Shape.Capsule, new Vector3(0.16f, 0.7f, 0.16f), new Vector3(-0.25f + 0.25f * i, 0.4f, 0.05f * i), Palette.Wheat);
+            }
+        }
+        else
+        {
+            Looks.Part(ripe.Transform, "Lump", Shape.Sphere, new Vector3(0.55f, 0.4f, 0.55f), new Vector3(0f, 0.25f, 0f), Palette.Clay);
+        }
+        var clip = new AnimationClip(RipeClipName, 0.55f)
+            .Scale(string.Empty, (0f, new Vector3(0.1f, 0.1f, 0.1f)), (0.25f, new Vector3(1.2f, 1.2f, 1.2f)), (0.4f, Vector3.One), (0.55f, new Vector3(0.01f, 0.01f, 0.01f)))
+            .Event(0.55f, ItemPiece.CanPickItemEvent);
+        var animation = ripe.AddComponent<PlatformAnimation>();
+        animation.AddClip(clip);
+        animation.PlayAutomatically = true;
+        ripe.AddComponent<AnimationEventSender>().handler = piece;
+        ripe.SetActive(false);
+    }
+
+    private static (SceneObject Box, TextLabel Label) BuildTimeOutBox(Transform root, Vector3 footprint)
+    {
+        var box = new SceneObject("TimeOutBox", root);
+        box.Transform.LocalPosition = new Vector3(footprint.X / 2f + 0.4f, 0f, -footprint.Z / 2f);
+        Looks.Part(box.Transform, "Crate", Shape.Box, new Vector3(0.7f, 0.7f, 0.7f), new Vector3(0f, 0.35f, 0f), Looks.SignBoard);
+        Looks.Part(box.Transform, "Clock", Shape.Cylinder, new Vector3(0.5f, 0.05f, 0.5f), new Vector3(0f, 0.72f, 0f), Palette.Gold);
+        var label = Looks.Label(box.Transform, "TimeOutLabel", new Vector3(0f, 1.2f, 0f), 0.6f, Palette.Text, 0f.ToString(CultureInfo.InvariantCulture));
+        box.SetActive(false);
+        return (box, label);
+    }
+
+    private static SceneObject BuildWorkerSign(Transform root, Vector3 footprint)
+    {
+        var sign = new SceneObject("WorkerSign", root);
+        sign.Transform.LocalPosition = new Vector3(-footprint.X / 2f - 0.4f, 0f, -footprint.Z / 2f);
+        Looks.Part(sign.Transform, "Post", Shape.Cylinder, new Vector3(0.1f, 1.2f, 0.1f), new Vector3(0f, 0.6f, 0f), Looks.DarkWood);
+        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(0.7f, 0.5f, 0.06f), new Vector3(0f, 1.2f, 0f), Looks.SignBoard);
+        Looks.Part(sign.Transform, "Head", Shape.Sphere, new Vector3(0.2f, 0.2f, 0.2f), new Vector3(0f, 1.3f, -0.05f), Palette.HorseCoat);
+        Looks.Part(sign.Transform, "Tunic", Shape.Capsule, new Vector3(0.22f, 0.25f, 0.1f), new Vector3(0f, 1.1f, -0.05f), Palette.Charge);
+        sign.SetActive(false);
+        return sign;
+    }
+
+    /// <summary>
+    /// A marker that walks the rows of plots in a snake, once per work step. Each loop reports
+    /// "DidCompleteAutoPath"; a farm with a single step reports "DidStoneCompleteAutoPath" after its one pass.
+    /// </summary>
+    private static (SceneObject Path, PlatformAnimation Animation) BuildAutoPath(Transform root, FarmResource farm, FarmDesign design)
+    {
+        var path = new SceneObject("AutoPath", root);
+        Looks.Part(path.Transform, "Marker", Shape.Cone, new Vector3(0.3f, 0.4f, 0.3f), new Vector3(0f, 1.2f, 0f), Palette.Charge).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        var origin = new Vector3(-(design.Columns - 1) * PlotSpacing / 2f, 0f, -(design.Rows - 1) * PlotSpacing / 2f);
+        var keys = new List<(float, Vector3)>();
+        const float secondsPerPlot = 0.5f;
+        for (var r = 0; r < design.Rows; r++)
+        {
+            for (var i = 0; i < design.Columns; i++)
+            {
+                var c = r % 2 == 0 ? i : design.Columns - 1 - i;
+                keys.Add((keys.Count * secondsPerPlot, origin + new Vector3(c * PlotSpacing, 0f, r * PlotSpacing)));
+            }
+        }
+        var length = Math.Max(secondsPerPlot, (keys.Count - 1) * secondsPerPlot);
+        var singlePass = design.Steps.Length == 1;
+        var clip = new AnimationClip(AutoPathClipName, length, singlePass ? WrapMode.Once : WrapMode.Loop).Position(string.Empty, [.. keys]);
+        clip.Event(length, singlePass ? FarmResource.DidStoneCompleteAutoPathEvent : FarmResource.DidCompleteAutoPathEvent);
+        var animation = path.AddComponent<PlatformAnimation>();
+        animation.AddClip(clip);
+        animation.PlayAutomatically = true;
+        path.AddComponent<AnimationEventSender>().handler = farm;
+        path.SetActive(false);
+        return (path, animation);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Colonia.Game.Characters;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Animation;
+using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Scenes;
+using PlatformAnimation = Colonia.Platform.Animation.Animation;
+
+namespace Colonia.Game.Content.Interactables;
+
+/// <summary>How an unlocked object arrives: a building rises out of the ground, a small thing pops into place.</summary>
+public enum Arrival
+{
+    Rise,
+    Pop,
+}
+
+/// <summary>
+/// The display objects of each level of an interactable: "Locked-N" (a ghost of the building on a foundation),
+/// "Unlocking-N" (the building arriving, whose clip reports "UnlockingComplete" at its end) and "Unlocked-N".
+/// Only level 0 starts shown; the others wait for their upgrade.
+/// </summary>
+public static class LevelLooks
+{
+    public const string UnlockingClipName = "Unlocking";
+
+    public delegate void LookBuilder(Transform parent, int level);
+
+    public static InteractableLevel[] Build(Interactable owner, int levelCount, LookBuilder building, LookBuilder ghost, Arrival arrival)
+    {
+        var root = owner.Transform;
+        var levels = new InteractableLevel[Math.Max(1, levelCount)];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var locked = new SceneObject($"Locked-{i}", root);
+            ghost(locked.Transform, i);
+            var unlocking = new SceneObject($"Unlocking-{i}", root);
+            building(unlocking.Transform, i);
+            var animation = unlocking.AddComponent<PlatformAnimation>();
+            animation.AddClip(ArrivalClip(arrival));
+            animation.PlayAutomatically = true;
+            unlocking.AddComponent<AnimationEventSender>().handler = owner;
+            unlocking.SetActive(false);
+            var unlocked = new SceneObject($"Unlocked-{i}", root);
+            building(unlocked.Transform, i);
+            if (i > 0)
+            {
+                locked.SetActive(false);
+                unlocked.SetActive(false);
+            }
+            levels[i] = new InteractableLevel { locked = locked, unlocking = unlocking, unlocked = unlocked };
+        }
+        return levels;
+    }
+
+    /// <summary>The clip of the arrival; its last key leaves the building at full size and then reports the end.</summary>
+    public static AnimationClip ArrivalClip(Arrival arrival)
+    {
+        var clip = new AnimationClip(UnlockingClipName, 0.6f);
+        if (arrival == Arrival.Rise)
+        {
+            clip.Scale(string.Empty, (0f, new Vector3(1f, 0.05f, 1f)), (0.45f, new Vector3(1f, 1.12f, 1f)), (0.6f, Vector3.One));
+        }
+        else
+        {
+            clip.Scale(string.Empty, (0f, new Vector3(0.2f, 0.2f, 0.2f)), (0.3f, new Vector3(1.15f, 1.15f, 1.15f)), (0.45f, new Vector3(0.95f, 0.95f, 0.95f)), (0.6f, Vector3.One));
+        }
+        return clip.Event(0.6f, Interactable.UnlockingCompleteEvent);
+    }
+
+    /// <summary>A price tag: the currency's icon beside the remaining amount, which the interactable keeps up to date.</summary>
+    public static TextLabel PriceTag(Transform parent, WalletItem currency, int price, Vector3 position)
+    {
+        var tag = new SceneObject("PriceTag", parent);
+        tag.Transform.LocalPosition = position;
+        Looks.Part(tag.Transform, "Board", Shape.Box, new Vector3(1.7f, 0.7f, 0.08f), Vector3.Zero, Looks.SignBoard);
+        GoodIcons.Build(tag.Transform, currency, new Vector3(-0.5f, 0f, -0.1f), 0.38f);
+        var label = Looks.Label(tag.Transform, "UnlockCostLabel", new Vector3(0.25f, 0f, -0.1f), 0.6f, Palette.Text, price.ToString(CultureInfo.InvariantCulture));
+        label.OutlineColor = new Color(1f, 1f, 1f, 0.8f);
+        return label;
+    }
+
+    /// <summary>A pale foundation with the building's outline: what a locked object shows besides its price.</summary>
+    public static void Foundation(Transform parent, Vector3 footprint, float height)
+    {
+        Looks.Part(parent, "Foundation", Shape.Box, new Vector3(footprint.X, 0.08f, footprint.Z), new Vector3(0f, 0.04f, 0f), Palette.Foundation);
+        Looks.Part(parent, "Ghost", Shape.Box, new Vector3(footprint.X * 0.9f, height, footprint.Z * 0.9f), new Vector3(0f, height / 2f, 0f), Palette.Ghost);
+    }
+
+    /// <summary>The box the camera test uses: a disabled collider, so it takes part in no contact.</summary>
+    public static BoxCollider VisibilityBox(Transform parent, Vector3 size)
+    {
+        var obj = new SceneObject("VisibilityBox", parent);
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0f, size.Y / 2f, 0f);
+        box.IsTrigger = true;
+        box.Enabled = false;
+        return box;
+    }
+
+    /// <summary>The record a designer gives an object: its state and one cost per level.</summary>
+    public static SectionItemData Record(ItemState state, IReadOnlyList<MapCost> costs) => new()
+    {
+        state = state,
+        unlockCosts = [.. costs.Select(c => new UnlockCost(c.Currency, c.Value))],
+    };
+}

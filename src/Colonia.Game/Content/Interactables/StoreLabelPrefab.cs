@@ -1,0 +1,38 @@
+using System.Numerics;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Content.Interactables;
+
+/// <summary>The template of a price sign: the sold good's icon and amount, an arrow, the bought good's icon and amount.</summary>
+public static class StoreLabelPrefab
+{
+    /// <summary>A free template, outside every scene; stores copy it once per exchange.</summary>
+    public static StoreLabel Template()
+    {
+        var root = new SceneObject("StoreLabel");
+        Looks.Part(root.Transform, "Board", Shape.Box, new Vector3(2.4f, 0.65f, 0.08f), Vector3.Zero, Looks.SignBoard);
+        Looks.Part(root.Transform, "Arrow", Shape.Wedge, new Vector3(0.3f, 0.25f, 0.06f), new Vector3(0f, 0f, -0.08f), Palette.Text).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        var label = root.AddComponent<StoreLabel>();
+        label.sellTxt = Looks.Label(root.Transform, "SellTxt", new Vector3(-0.55f, 0f, -0.1f), 0.5f, Palette.Text);
+        label.buyTxt = Looks.Label(root.Transform, "BuyTxt", new Vector3(0.95f, 0f, -0.1f), 0.5f, Palette.Text);
+        label.sellIcon = Icons(root.Transform, "SellIcons", new Vector3(-0.95f, 0f, -0.1f));
+        label.buyIcon = Icons(root.Transform, "BuyIcons", new Vector3(0.5f, 0f, -0.1f));
+        return label;
+    }
+
+    private static SceneObject?[] Icons(Transform parent, string name, Vector3 position)
+    {
+        var container = new SceneObject(name, parent);
+        container.Transform.LocalPosition = position;
+        var goods = Enum.GetValues<WalletItem>();
+        var icons = new SceneObject?[goods.Length];
+        foreach (var good in goods)
+        {
+            icons[(int)good] = GoodIcons.Build(container.Transform, good, Vector3.Zero, 0.35f);
+        }
+        return icons;
+    }
+}

@@ -1,0 +1,90 @@
+using Colonia.Game.Content;
+using Colonia.Game.Content.Interactables;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Runtime;
+
+namespace Colonia.Game.Tests.Interactables;
+
+public sealed class MapObjectsTests
+{
+    private static readonly MapFile Map = MapSceneCatalog.Shipped().Map("Map-01")!;
+
+    private static IEnumerable<MapObject> Objects(int section, string kind) => Map.Sections[section].Objects.Where(o => o.Kind.Kind == kind);
+
+    private static string Designer(MapObject obj) => obj.Name.Split('-')[^1];
+
+    [Fact]
+    public void The_first_sections_hold_the_objects_of_the_brief_on_their_own_tiles()
+    {
+        Assert.Equal(12, Objects(0, "stone").Count());
+        Assert.Equal(["StoneStore", "Market"], Objects(0, "store").Select(Designer));
+        Assert.Equal(["FarmResource"], Objects(0, "farm").Select(Designer));
+        Assert.Single(Objects(0, "upgradeShop"));
+        Assert.Single(Objects(0, "treasureChest"));
+        Assert.Single(Objects(0, "hammerCharge"));
+        Assert.Equal(["ClayPit", "WheatField", "WheatField"], Objects(1, "farm").Select(Designer));
+        Assert.Equal(["Pottery", "PotteryMarket", "Mill"], Objects(1, "store").Select(Designer));
+        Assert.Equal(["马厩Store"], Objects(1, "barn").Select(Designer));
+        Assert.Single(Objects(1, "horse"));
+        Assert.NotEmpty(Objects(1, "stone"));
+        foreach (var section in Map.Sections)
+        {
+            Assert.All(section.Objects, o => Assert.Contains(section.Tiles, t => t.Cell == o.Placement.Cell));
+        }
+        var clay = (FarmDesign)Objects(1, "farm").First().Data!;
+        Assert.Equal([CharacterState.Digging, CharacterState.Shoveling], clay.Steps);
+        var wheat = (FarmDesign)Objects(0, "farm").Single().Data!;
+        Assert.Equal([CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting], wheat.Steps);
+    }
+
+    [Fact]
+    public void The_first_loop_is_affordable_with_the_stones_on_the_open_tiles()
+    {
+        var section = Map.Sections[0];
+        var open = section.Tiles.Where(t => t.State == ItemState.Unlocked).Select(t => t.Cell).ToHashSet();
+        var stone = Objects(0, "stone").Count(o => open.Contains(o.Placement.Cell)) * 10;
+        var store = (StoreDesign)Objects(0, "store").First().Data!;
+        var farmObject = Objects(0, "farm").Single();
+        var farm = (FarmDesign)farmObject.Data!;
+        var farmTile = section.Tiles.Single(t => t.Cell == farmObject.Placement.Cell);
+        var sell = store.Exchanges[0];
+
+        Assert.Equal((WalletItem.Stone, WalletItem.Gold), (sell.sell.item, sell.buy.item));
+        Assert.Equal(WalletItem.Stone, store.Record.unlockCosts[0].currency);
+        var gold = (stone - store.Record.unlockCosts[0].value) / sell.sell.amount * sell.buy.amount;
+        Assert.True(gold >= farmTile.Costs[0].Value + farm.Record.unlockCosts[0].value, $"{gold} gold from the first stones");
+        var market = (StoreDesign)Objects(0, "store").ElementAt(1).Data!;
+        Assert.True(farm.Columns * farm.Rows * 5 > market.Record.unlockCosts[0].value, "one harvest opens the market");
+    }
+
+    [Fact]
+    public void The_built_scene_has_a_component_for_every_object()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory("colonia-objects-").FullName });
+        runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
+        runtime.LoadScene("Map-01");
+        var scene = runtime.ActiveScene;
+
+        Assert.Equal(Map.Sections.Sum(s => s.Objects.Count(o => o.Kind.Kind == "stone")), scene.FindObjectsOfType<StoneResource>(true).Count);
+        Assert.Equal(4, scene.FindObjectsOfType<FarmResource>(true).Count);
+        Assert.Single(scene.FindObjectsOfType<BarnStore>(true));
+        Assert.Single(scene.FindObjectsOfType<CharacterUpgradeStore>(true));
+        Assert.Single(scene.FindObjectsOfType<Horse>(true));
+        var bonuses = scene.Find("Section-01")!.FindChild("Objects")!.Transform.Children.Select(c => c.SceneObject).Where(o => !o.ActiveSelf).Select(o => o.Tag);
+        Assert.Equal([Tags.TreasureChest, Tags.HammerCharge], bonuses);
+        Directory.Delete(runtime.DataFolder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("""{ "kind": "farm", "name": "F", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding", "Riding"], "costs": [{ "currency": "Gold", "value": 5 }] }""", "steps")]
+    [InlineData("""{ "kind": "farm", "name": "F", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding"] }""", "costs")]
+    [InlineData("""{ "kind": "store", "name": "S", "cell": [0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Stone", "amount": 0 }, "buy": { "item": "Gold", "amount": 1 } }] }""", "amount")]
+    [InlineData("""{ "kind": "store", "name": "S", "cell": [0, 0], "state": "Unlocked" }""", "exchanges")]
+    public void A_faulty_object_is_refused_naming_its_field(string obj, string field)
+    {
+        var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }], "objects": [{{obj}}] }] }""";
+        var fault = Assert.Throws<MapFormatException>(() => MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false));
+        Assert.Contains(fault.Faults, f => f.Field.Contains(field, StringComparison.Ordinal));
+    }
+}
