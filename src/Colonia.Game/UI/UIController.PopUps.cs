@@ -10,13 +10,19 @@ public partial class UIController
     /// <summary>A tapped income building offers its upgrade while it has a level to go.</summary>
     public void UpgradeHandler(Component staticResource)
     {
-        if (staticResource is Interactable { isUpgradable: true } building)
+        if (staticResource is StaticResource { isUpgradable: true } building)
         {
             upgradePopUp?.Show(building);
         }
     }
 
-    public void WarehouseHandler(Component warehouse) => warehousePopup?.Show(warehouse);
+    public void WarehouseHandler(Component warehouse)
+    {
+        if (warehouse is Warehouse asking)
+        {
+            warehousePopup?.Show(asking);
+        }
+    }
 
     /// <summary>Opens the reward window for a bonus after <paramref name="withDelay"/> seconds.</summary>
     public virtual void AnimateReward(GameEventType eventType, float withDelay) => StartRoutine(AnimateRewardRoutine(eventType, withDelay));

@@ -73,8 +73,13 @@ internal sealed class DriverScene
         return section;
     }
 
-    private RecordingPopUp PopUp(UIController ui, string label) =>
-        new SceneObject(label + "PopUp", ui.Transform).AddComponent(new RecordingPopUp { Calls = Calls, Label = label });
+    /// <summary>A closed window, as the display holds them until they are shown.</summary>
+    private RecordingPopUp PopUp(UIController ui, string label)
+    {
+        var window = new SceneObject(label + "PopUp", ui.Transform);
+        window.SetActive(false);
+        return window.AddComponent(new RecordingPopUp { Calls = Calls, Label = label });
+    }
 
     internal sealed class RecordingCharacter : Character
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.UI;
 using Colonia.Platform.Scenes;
@@ -33,9 +34,10 @@ public static class HudPrefab
         ui.pickItemsContainer = HudLooks.Stretch(root, PickItemsName).Transform;
         HudHints.Build(root, ui);
         HudMiniMapPanel.Build(root, ui);
-        HudSettingsWindow.Build(root, ui);
+        PopUpPrefabs.Build(root, ui);
         HudTransitions.Build(root, ui);
         HudFlyingTemplates.Build(ui);
+        PopUpPrefabs.AddCollectClips(engine, ui);
         return ui;
     }
 }

@@ -5,19 +5,23 @@ using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
-namespace Colonia.Game.Content.Hud;
+namespace Colonia.Game.Content.Hud.PopUps;
 
-/// <summary>The settings window: the vibration switch and the privacy-policy button on a card over a dimmed screen.</summary>
-public static class HudSettingsWindow
+/// <summary>
+/// The settings window: the vibration switch and the privacy-policy button on a card over a dimmed screen. The
+/// display's "SettingsBtn" opens it and its "SettingsBackground" buttons close it; its buttons report to the display.
+/// </summary>
+public static class SettingsPopUpPrefab
 {
     public const string WindowName = "SettingsPopup";
     public static readonly Vector2 CardSize = new(640f, 440f);
 
-    public static void Build(Transform canvas, UIController ui)
+    public static PopUp Build(Transform canvas, UIController ui)
     {
         var window = HudLooks.Stretch(canvas, WindowName);
         var popUp = window.SceneObject.AddComponent<PopUp>();
         popUp.type = PopupType.Settings;
+        popUp.uiController = ui;
 
         var background = HudLooks.Stretch(window.Transform, "SettingsBackground");
         HudLooks.Panel(background, HudLooks.Shade, 0f);
@@ -45,7 +49,7 @@ public static class HudSettingsWindow
         HudLooks.Label(HudLooks.Rect(privacy.Transform, "Text", HudLooks.Centre, new Vector2(340f, 60f), new Vector2(30f, 0f)), "Privacy policy", 36f, Color.White, TextAlignment.MiddleCenter);
         HudLooks.Button(privacy.SceneObject, ui.ButtonHandler);
 
-        ui.settingsPopup = popUp;
         window.SceneObject.SetActive(false);
+        return popUp;
     }
 }

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Rendering;
+using Tarvo;
+
+namespace Colonia.Game.UI;
+
+public partial class PopUp
+{
+    public const string HireCaption = "雇佣";
+    public const string UpgradeCaption = "升级";
+    public const string CapacityPrefix = "容量 : ";
+    public const string UpgradeGainSuffix = "容量 <color=#03E6FA>+%5 速度</color>";
+
+    /// <summary>Per slot: hire or upgrade button and its video twin, captions, price, capacity and the gain of the next step.</summary>
+    private void FillWarehouseSlots(Warehouse warehouse)
+    {
+        var records = warehouse.data.workers ?? [];
+        for (var i = 0; i < warehouseButtons.Length; i++)
+        {
+            if (i >= records.Count || i >= warehouse.farms.Count)
+            {
+                // A slot without a worker or a farm offers nothing.
+                warehouseButtons[i].SceneObject.SetActive(false);
+                SetActiveAt(warehouseRVButtons, i, false);
+                SetActiveAt(warehouseSpecs, i, false);
+                continue;
+            }
+            var d = records[i];
+            var farm = warehouse.farms[i];
+            var farmOpen = farm.data.state == ItemState.Unlocked;
+            var hired = d.state == ItemState.Unlocked;
+            var next = WorkerOffer.NextCost(d);
+            var canUpgrade = next is not null;
+            var canAfford = next is { } cost && Gamification.GetValue(cost.currency) >= cost.value;
+
+            var button = warehouseButtons[i];
+            var shown = !farmOpen || canUpgrade;
+            button.SceneObject.SetActive(shown);
+            button.Interactable = farmOpen && canAfford;
+
+            if (i < warehouseRVButtons.Length)
+            {
+                var video = warehouseRVButtons[i];
+                video.SceneObject.SetActive(shown);
+                video.Interactable = farmOpen && RewardVideo.isAvailable;
+                uiController?.RegisterButton(video, farmOpen);
+            }
+
+            SetTextAt(warehouseLabelTxt, i, !hired ? HireCaption : canUpgrade ? UpgradeCaption : string.Empty);
+            if (next is { } price)
+            {
+                SetTextAt(warehouseAmountTxt, i, price.value.ToString(CultureInfo.InvariantCulture));
+            }
+            if (farmOpen)
+            {
+                SetTextAt(warehouseFieldTxt, i, CapacityPrefix + warehouse.CapacityForFarmResource(farm, d.level).ToString(CultureInfo.InvariantCulture));
+            }
+            if (i < warehouseUpgradeValueTxt.Length)
+            {
+                var gain = warehouseUpgradeValueTxt[i];
+                gain.SceneObject.SetActive(hired && canUpgrade);
+                if (hired && canUpgrade)
+                {
+                    var more = warehouse.CapacityForFarmResource(farm, d.level + 1) - warehouse.CapacityForFarmResource(farm, d.level);
+                    gain.Content = "+" + more.ToString(CultureInfo.InvariantCulture) + UpgradeGainSuffix;
+                }
+            }
+            SetActiveAt(warehouseSpecs, i, !shown);
+            if (hired && i < warehouseHelmet.Length)
+            {
+                warehouseHelmet[i].Color = Color.White;
+            }
+        }
+    }
+
+    private static void SetTextAt(Platform.UI.Text[] texts, int index, string content)
+    {
+        if (index < texts.Length)
+        {
+            texts[index].Content = content;
+        }
+    }
+
+    private static void SetActiveAt(Platform.UI.Button[] buttons, int index, bool active)
+    {
+        if (index < buttons.Length)
+        {
+            buttons[index].SceneObject.SetActive(active);
+        }
+    }
+
+    private static void SetActiveAt(Platform.Scenes.SceneObject[] objects, int index, bool active)
+    {
+        if (index < objects.Length)
+        {
+            objects[index].SetActive(active);
+        }
+    }
+}
