@@ -44,10 +44,10 @@ public sealed class DesktopHost : IDisposable
     {
         using var quit = new QuitSignal();
         var source = new InputSource();
-        GameRuntime runtime;
+        GameSession session;
         try
         {
-            runtime = GameSession.Create(options, source);
+            session = GameSession.Start(options, source);
         }
         catch (CommandLineException e)
         {
@@ -55,12 +55,20 @@ public sealed class DesktopHost : IDisposable
             error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
             return CommandLineApp.UsageError;
         }
-        if (options.Headless)
+        using (session)
         {
-            HeadlessLoop.Run(runtime, options.Frames, quit);
-            return 0;
+            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
         }
+    }
 
+    private static int RunHeadless(GameRuntime runtime, HostOptions options, QuitSignal quit)
+    {
+        HeadlessLoop.Run(runtime, options.Frames, quit);
+        return 0;
+    }
+
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, TextWriter error)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Colonia");
