@@ -28,7 +28,7 @@ public class ScreenshotTests
     private static Shot TakeShowcase(TempFolder folder, int width, int height)
     {
         var png = folder.File("shot.png");
-        var (status, _, error) = ColoniaProcess.Run("--frames", "20", "--screenshot", png, "--width", Number(width), "--height", Number(height),
+        var (status, _, error) = ColoniaProcess.Run("--map", ShowcaseScene.Name, "--frames", "20", "--screenshot", png, "--width", Number(width), "--height", Number(height),
             "--data-dir", folder.Path);
         Assert.True(status == 0, $"colonia failed ({status}): {error}");
         Assert.True(File.Exists(png), "no screenshot was written");
