@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowStateTracker windowState;
     private readonly GameFont font;
     private readonly SceneRenderer renderer;
+    private readonly UiRenderer ui;
     private readonly OverlayRenderer overlay;
     private int frameRate;
 
@@ -32,10 +33,11 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.runtime = runtime;
         this.quit = quit;
-        input = new DesktopInput(source, _ => false);
+        input = new DesktopInput(source, point => runtime.EventSystem.HitTest(point) is not null);
         windowState = new WindowStateTracker(runtime);
         font = GameFont.Load(GameFont.DefaultPath);
         renderer = new SceneRenderer(font);
+        ui = new UiRenderer(font);
         overlay = new OverlayRenderer(font);
     }
 
@@ -120,6 +122,7 @@ public sealed class DesktopHost : IDisposable
             var background = runtime.MainCamera?.Background ?? new Colonia.Platform.Rendering.Color(0.1f, 0.1f, 0.12f);
             Raylib.ClearBackground(background.ToRaylib());
             renderer.Draw(runtime);
+            ui.Draw(runtime.EventSystem);
             overlay.DrawJoystick(input.Joystick);
             if (options.ShowFps)
             {
