@@ -1,3 +1,4 @@
+using Colonia.Game.Content.Ads;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
@@ -8,7 +9,8 @@ namespace Colonia.Game.Content;
 
 /// <summary>
 /// Builds the scene of a map: "GameCore/Engine", one root per section (tagged "Section") with its ground
-/// container of tiles, bridge and dock, the objects of each kind, the sea and the camera rig.
+/// container of tiles, bridge and dock, the objects of each kind, the sea, the camera rig, the HUD and the
+/// publisher object "GameCore/Tarvo" with its ad cards.
 /// </summary>
 public static class MapSceneBuilder
 {
@@ -51,5 +53,6 @@ public static class MapSceneBuilder
         engine.mainCamera = camera;
         engine.gameGuide = guide;
         engine.uiController = HudPrefab.Build(scene, engine);
+        PublisherPrefab.Build(scene, core.Transform);
     }
 }
