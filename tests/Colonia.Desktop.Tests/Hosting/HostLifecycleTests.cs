@@ -105,7 +105,7 @@ public class HostLifecycleTests
     public void Sigterm_quits_the_program_the_way_closing_does()
     {
         using var data = new TempFolder();
-        using var child = ColoniaProcess.Start("--headless", "--data-dir", data.Path);
+        using var child = ColoniaProcess.Start("--headless", "--map", "Showcase", "--data-dir", data.Path);
         var preferences = Path.Combine(data.Path, PreferenceStore.FileName);
         Thread.Sleep(TimeSpan.FromSeconds(3));
         Assert.False(File.Exists(preferences));
