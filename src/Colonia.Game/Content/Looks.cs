@@ -9,7 +9,8 @@ public static class Looks
 {
     public static readonly Color Grass = Color.FromHex("#6CC04A");
     public static readonly Color Sand = Color.FromHex("#E9D59B");
-    public static readonly Color Outline = new(1f, 1f, 1f, 0.28f);
+    public static readonly Color Outline = Color.FromHex("#FFF9E6");
+    public static readonly Color LockedFill = new(1f, 0.82f, 0.5f, 0.75f);
     public static readonly Color UnlockBox = new(1f, 0.98f, 0.88f, 0.85f);
     public static readonly Color Price = Color.FromHex("#5A3A14");
     public static readonly Color Plank = Color.FromHex("#B07A45");

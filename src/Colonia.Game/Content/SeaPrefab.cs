@@ -72,7 +72,26 @@ public static class SeaPrefab
         return [.. shore.Select(c => new MapCell(c.Item1, c.Item2))];
     }
 
-    /// <summary>A tile is on the coast when one of its four sides faces water.</summary>
-    public static bool IsCoast(HashSet<MapCell> land, MapCell cell) =>
-        !land.Contains(cell.Offset(1, 0)) || !land.Contains(cell.Offset(-1, 0)) || !land.Contains(cell.Offset(0, 1)) || !land.Contains(cell.Offset(0, -1));
+    /// <summary>The sides of <paramref name="cell"/> that face water; a tile is on the coast when one does.</summary>
+    public static CoastSides WaterSides(HashSet<MapCell> land, MapCell cell)
+    {
+        var sides = CoastSides.None;
+        if (!land.Contains(cell.Offset(1, 0)))
+        {
+            sides |= CoastSides.PlusX;
+        }
+        if (!land.Contains(cell.Offset(-1, 0)))
+        {
+            sides |= CoastSides.MinusX;
+        }
+        if (!land.Contains(cell.Offset(0, 1)))
+        {
+            sides |= CoastSides.PlusZ;
+        }
+        if (!land.Contains(cell.Offset(0, -1)))
+        {
+            sides |= CoastSides.MinusZ;
+        }
+        return sides;
+    }
 }
