@@ -17,6 +17,9 @@ public static class Looks
     public static readonly Color DarkWood = Color.FromHex("#6E4A2A");
     public static readonly Color Rope = Color.FromHex("#D8C48E");
     public static readonly Color SignBoard = Color.FromHex("#F3E6C4");
+    public static readonly Color SignText = Color.FromHex("#4A2C0E");
+    public static readonly Color SignTextOutline = new(1f, 0.98f, 0.9f, 0.9f);
+    public static readonly Color PopulationMark = Color.FromHex("#3C7DD9");
     public static readonly Color Sea = Color.FromHex("#2EC4C9");
     public static readonly Color Wave = new(0.75f, 0.95f, 0.96f, 0.55f);
 
