@@ -142,15 +142,15 @@ public static class BridgePrefab
         var sign = new SceneObject("Requirements", parent);
         sign.Transform.LocalPosition = Vector3.Zero;
         sign.AddComponent<FaceCamera>();
-        Looks.Part(sign.Transform, "Pole", Shape.Cylinder, new Vector3(0.26f, 2.9f, 0.26f), new Vector3(0f, 0.55f, 0.12f), Looks.DarkWood);
-        Looks.Part(sign.Transform, "Frame", Shape.Box, new Vector3(3.5f, 3.3f, 0.2f), new Vector3(0f, 3.3f, 0.08f), Looks.DarkWood);
-        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(3.2f, 3f, 0.12f), new Vector3(0f, 3.3f, -0.04f), Looks.SignBoard);
-        Looks.Part(sign.Transform, "Divider", Shape.Box, new Vector3(2.6f, 0.08f, 0.04f), new Vector3(0f, 3.3f, -0.12f), Looks.Plank);
-        var level = Looks.Label(sign.Transform, "LevelTxt", new Vector3(0f, 4.1f, -0.2f), SignTextSize, Looks.SignText,
+        Looks.Part(sign.Transform, "Pole", Shape.Cylinder, new Vector3(0.26f, 2.3f, 0.26f), new Vector3(0f, 0.25f, 0.12f), Looks.DarkWood);
+        Looks.Part(sign.Transform, "Frame", Shape.Box, new Vector3(3.5f, 3.3f, 0.2f), new Vector3(0f, 2.7f, 0.08f), Looks.DarkWood);
+        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(3.2f, 3f, 0.12f), new Vector3(0f, 2.7f, -0.04f), Looks.SignBoard);
+        Looks.Part(sign.Transform, "Divider", Shape.Box, new Vector3(2.6f, 0.08f, 0.04f), new Vector3(0f, 2.7f, -0.12f), Looks.Plank);
+        var level = Looks.Label(sign.Transform, "LevelTxt", new Vector3(0f, 3.5f, -0.2f), SignTextSize, Looks.SignText,
             RequirementLevelWord + requirement.Level.ToString(CultureInfo.InvariantCulture));
         level.OutlineColor = Looks.SignTextOutline;
-        PersonIcon(sign.Transform, new Vector3(-0.85f, 2.5f, -0.16f));
-        var population = Looks.Label(sign.Transform, "PopulationTxt", new Vector3(0.3f, 2.5f, -0.2f), SignTextSize, Looks.SignText,
+        PersonIcon(sign.Transform, new Vector3(-0.85f, 1.9f, -0.16f));
+        var population = Looks.Label(sign.Transform, "PopulationTxt", new Vector3(0.3f, 1.9f, -0.2f), SignTextSize, Looks.SignText,
             requirement.Population.ToString(CultureInfo.InvariantCulture));
         population.OutlineColor = Looks.SignTextOutline;
         // The board stands over open water: a shadow there would float on nothing.

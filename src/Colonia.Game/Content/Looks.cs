@@ -21,7 +21,8 @@ public static class Looks
     public static readonly Color SignTextOutline = new(1f, 0.98f, 0.9f, 0.9f);
     public static readonly Color PopulationMark = Color.FromHex("#3C7DD9");
     public static readonly Color Sea = Color.FromHex("#2EC4C9");
-    public static readonly Color Wave = new(0.75f, 0.95f, 0.96f, 0.55f);
+    public static readonly Color Wave = new(0.85f, 0.98f, 0.98f, 0.6f);
+    public static readonly Color Foam = new(0.92f, 1f, 1f, 0.5f);
 
     /// <summary>A grass shade that differs slightly from tile to tile but is the same for a cell on every run.</summary>
     public static Color GrassFor(MapCell cell)
