@@ -28,6 +28,8 @@ public static class BuildingPrefab
         var top = BuildingLooks.TopHeight(design.Type, design.LevelCount);
         building.levels = LevelLooks.Build(building, design.LevelCount, (p, level) => Placed(p, t => BuildingLooks.Build(t, design.Type, level)),
             (p, _) => Placed(p, t => BuildingLooks.Ghost(t, design.Type)), Arrival.Rise);
+        // The open level shows itself on the first frame; a house saved at a higher level must not show its first look too.
+        building.levels[0].unlocked!.SetActive(false);
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
