@@ -24,7 +24,8 @@ public static class TilePrefab
     public const string PathMarksName = "PathMarks";
     public const string BodyScaleClip = "BodyScale";
     public const float ColliderDepth = 1f;
-    public static readonly Vector3 UnlockBoxVolume = new(2.6f, 2f, 2.6f);
+    // Deeper than the square it shows: offered a quarter tile towards the player, it must reach past the edge the player is held at.
+    public static readonly Vector3 UnlockBoxVolume = new(4.2f, 2f, 4.2f);
 
     public static TileParts Build(Transform container, MapTile tile, bool coast)
     {

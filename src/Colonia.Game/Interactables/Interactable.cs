@@ -98,7 +98,15 @@ public class Interactable : AnimationEventHandler
         {
             data = section.RegisterInteractable(this);
         }
-        Utilities.DetectGround(Transform)?.RegisterInteractable(this);
+        if (Utilities.DetectGround(Transform) is { } ground)
+        {
+            ground.RegisterInteractable(this);
+            // The tile showed its objects on its own first frame, before this one had registered.
+            if (ground.data.state != ItemState.Unlocked)
+            {
+                isActive = false;
+            }
+        }
         if (data.state != ItemState.Locked && levels.Length > 0)
         {
             levels[0].locked?.SetActive(false);

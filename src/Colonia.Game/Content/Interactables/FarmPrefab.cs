@@ -31,7 +31,8 @@ public static class FarmPrefab
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = footprint with { Y = 2f };
+        // The trigger reaches past the fence, so a player standing at a locked farm is inside it.
+        trigger.Size = footprint + new Vector3(1.2f, 1f, 1.2f);
         trigger.Center = new Vector3(0f, 1f, 0f);
         var fence = root.AddComponent<BoxCollider>();
         fence.Size = footprint with { Y = 0.8f };
