@@ -32,7 +32,7 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
         {
             MapSceneBuilder.Build(s, map);
             var engine = s.Find("GameCore/Engine")!.GetComponent<Engine>()!;
-            engine.uiController = HudPrefab.Build(s, engine);
+            engine.uiController ??= HudPrefab.Build(s, engine);
         });
         scene = game.Runtime.ActiveScene;
         player = scene.FindObjectOfType<Character>()!;
