@@ -28,21 +28,24 @@ public static class BuildingPrefab
         var top = BuildingLooks.TopHeight(design.Type, design.LevelCount);
         building.levels = LevelLooks.Build(building, design.LevelCount, (p, level) => Placed(p, t => BuildingLooks.Build(t, design.Type, level)),
             (p, _) => Placed(p, t => BuildingLooks.Ghost(t, design.Type)), Arrival.Rise);
+        // The open level shows itself on the first frame; a house saved at a higher level must not show its first look too.
+        building.levels[0].unlocked!.SetActive(false);
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
             building.unlockCostLabel = LevelLooks.PriceTag(building.levels[0].locked!.Transform, cost.currency, cost.value, new Vector3(0f, 2.4f, -0.6f));
         }
-        BuildingSigns.ProductionBoard(building, new Vector3(0f, top + 0.9f, 0f));
+        var signs = BuildingSigns.Holder(root.Transform, yaw);
+        BuildingSigns.ProductionBoard(building, signs, new Vector3(0f, top + 1.2f, 0f));
         if (design.Income.population is { Length: > 0 })
         {
             building.populationTxt = BuildingSigns.PopulationBadge(building.productionLabel!.Transform, new Vector3(0f, 0.75f, 0f));
         }
-        building.earningWarning = BuildingSigns.EarningWarning(root.Transform, new Vector3(-1.6f, top + 0.9f, 0f));
-        building.capacityWarning = BuildingSigns.CapacityWarning(root.Transform, new Vector3(0f, top + 2.5f, 0f));
+        building.earningWarning = BuildingSigns.EarningWarning(signs, new Vector3(-1.6f, top + 1.2f, 0f));
+        building.capacityWarning = BuildingSigns.CapacityWarning(signs, new Vector3(0f, top + 2.8f, 0f));
         if (design.Type == StaticResourceType.House)
         {
-            BuildingSigns.HouseHint(building, new Vector3(0f, top + 3.1f, 0.8f));
+            BuildingSigns.HouseHint(building, signs, new Vector3(0f, top + 3.4f, 0f));
         }
         building.pickPoint = new SceneObject(PickPointName, root.Transform).Transform;
         building.pickPoint.LocalPosition = new Vector3(0f, top, BuildingOffset.Z);

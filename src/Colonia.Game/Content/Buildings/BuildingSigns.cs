@@ -21,10 +21,21 @@ public static class BuildingSigns
     public static readonly Color Upgrade = Color.FromHex("#4CC552");
     public static readonly Color Person = Color.FromHex("#3E7CC9");
 
-    /// <summary>The income board: hidden until the building is open.</summary>
-    public static void ProductionBoard(StaticResource building, Vector3 position)
+    // The camera looks along the island's diagonal; signs turn their faces to it.
+    private const float CameraYaw = 45f;
+
+    /// <summary>The holder of a building's signs, turned to face the camera whatever the building's own turn.</summary>
+    public static Transform Holder(Transform root, float yaw)
     {
-        var board = new SceneObject("ProductionLabel", building.Transform);
+        var holder = new SceneObject("Signs", root);
+        holder.Transform.LocalEulerAngles = new Vector3(0f, CameraYaw - yaw, 0f);
+        return holder.Transform;
+    }
+
+    /// <summary>The income board: hidden until the building is open.</summary>
+    public static void ProductionBoard(StaticResource building, Transform parent, Vector3 position)
+    {
+        var board = new SceneObject("ProductionLabel", parent);
         board.Transform.LocalPosition = position;
         Looks.Part(board.Transform, "Board", Shape.Box, new Vector3(2.2f, 0.7f, 0.08f), Vector3.Zero, Looks.SignBoard);
         var icons = new SceneObject?[Enum.GetValues<WalletItem>().Length];
@@ -52,7 +63,7 @@ public static class BuildingSigns
     {
         var badge = new SceneObject("Population", parent);
         badge.Transform.LocalPosition = position;
-        Looks.Part(badge.Transform, "Disc", Shape.Cylinder, new Vector3(1.5f, 0.06f, 0.62f), Vector3.Zero, Person).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        Looks.Part(badge.Transform, "Plate", Shape.Box, new Vector3(1.4f, 0.6f, 0.08f), Vector3.Zero, Person);
         Looks.Part(badge.Transform, "Head", Shape.Sphere, new Vector3(0.2f, 0.2f, 0.2f), new Vector3(-0.42f, 0.1f, -0.08f), Color.White);
         Looks.Part(badge.Transform, "Body", Shape.Capsule, new Vector3(0.26f, 0.26f, 0.16f), new Vector3(-0.42f, -0.13f, -0.08f), Color.White);
         return Looks.Label(badge.Transform, "PopulationTxt", new Vector3(0.2f, 0f, -0.1f), 0.45f, Color.White, "0");
@@ -90,9 +101,9 @@ public static class BuildingSigns
     }
 
     /// <summary>The first house's hint: a bouncing arrow at the house and a bubble saying it can be upgraded.</summary>
-    public static void HouseHint(StaticResource house, Vector3 position)
+    public static void HouseHint(StaticResource house, Transform parent, Vector3 position)
     {
-        var arrow = new SceneObject("UpgradeWarning", house.Transform);
+        var arrow = new SceneObject("UpgradeWarning", parent);
         arrow.Transform.LocalPosition = position;
         Looks.Part(arrow.Transform, "Head", Shape.Cone, new Vector3(0.6f, 0.5f, 0.6f), Vector3.Zero, Upgrade).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         Looks.Part(arrow.Transform, "Shaft", Shape.Box, new Vector3(0.22f, 0.5f, 0.22f), new Vector3(0f, 0.45f, 0f), Upgrade);
@@ -103,7 +114,7 @@ public static class BuildingSigns
         arrow.SetActive(false);
         house.upgradeWarning = arrow;
 
-        var popup = new SceneObject("HouseInfoPopup", house.Transform);
+        var popup = new SceneObject("HouseInfoPopup", parent);
         popup.Transform.LocalPosition = position + new Vector3(1.9f, 0.6f, 0f);
         Looks.Part(popup.Transform, "Bubble", Shape.Box, new Vector3(1.8f, 0.8f, 0.08f), Vector3.Zero, Looks.SignBoard);
         Looks.Part(popup.Transform, "Arrow", Shape.Cone, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(-0.55f, 0f, -0.1f), Upgrade);

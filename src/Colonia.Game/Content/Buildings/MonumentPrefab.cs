@@ -47,7 +47,7 @@ public static class MonumentPrefab
         monument.columnContainer = container;
 
         var height = MonumentLooks.Height(type);
-        var board = new SceneObject("ProductionLabel", root.Transform);
+        var board = new SceneObject("ProductionLabel", BuildingSigns.Holder(root.Transform, yaw));
         board.Transform.LocalPosition = new Vector3(0f, height + 2.2f, 0f);
         monument.populationTxt = BuildingSigns.PopulationBadge(board.Transform, Vector3.Zero);
         board.SetActive(false);

@@ -17,7 +17,7 @@ public sealed class AwardPopUpTests : IDisposable
     private PopUpScene AwayFor40()
     {
         var scene = PopUpScene.Load(game);
-        Preferences.SetInt(PreferenceKeys.OfflineEarningStartTime, Utilities.TimeInSeconds() - 2880);
+        Preferences.SetInt(PreferenceKeys.OfflineEarningStartTime, Colonia.Game.Core.Utilities.TimeInSeconds() - 2880);
         return scene;
     }
 
