@@ -76,7 +76,7 @@ public class Worker : Character
     }
 
     /// <summary>Sets out along the slot's path: <paramref name="reverse"/> true from the warehouse to the farm, false back with the harvest.</summary>
-    public void WalkThePath(bool reverse)
+    public virtual void WalkThePath(bool reverse)
     {
         if (PathFinder is not { } finder)
         {
