@@ -70,7 +70,7 @@ public class Warehouse : Store
         {
             var farm = farms[k];
             var record = workers[k].data;
-            if (farm.data.state == ItemState.Unlocked && farm.data.hasWorker && record.state == ItemState.Locked)
+            if (farm.data.state == ItemState.Unlocked && farm.data.hasWorker && record.state != ItemState.Unlocked)
             {
                 record.state = ItemState.Unlocked;
             }
@@ -94,7 +94,8 @@ public class Warehouse : Store
 
     /// <summary>
     /// Hires the worker of slot <paramref name="index"/>, or upgrades it once hired. The hire costs the record's
-    /// cost at its level (index 0), each upgrade the cost of the level it reaches, as the pop-up shows.
+    /// cost at its level (index 0), each upgrade the cost of the level it reaches, as the pop-up shows. A record
+    /// in any state but unlocked counts as not hired.
     /// </summary>
     public void UnlockWorker(int index, bool forFree)
     {
@@ -103,7 +104,8 @@ public class Warehouse : Store
             return;
         }
         var record = records[index];
-        var costIndex = record.state == ItemState.Locked ? record.level : record.level + 1;
+        var hired = record.state == ItemState.Unlocked;
+        var costIndex = hired ? record.level + 1 : record.level;
         if (costIndex < 0 || costIndex >= record.unlockCosts.Length)
         {
             return;
@@ -122,7 +124,7 @@ public class Warehouse : Store
         {
             Gamification.UpdateValue(cost.currency, -price, false);
             var worker = workers[index];
-            if (record.state == ItemState.Locked)
+            if (!hired)
             {
                 record.state = ItemState.Unlocked;
                 AssignWorker(worker, farms[index]);

@@ -54,7 +54,7 @@ public static class WarehousePrefab
         for (var k = 0; k < design.Slots.Count && k < farms.Count; k++)
         {
             var farm = farms[k];
-            var record = new WorkerItemData { unlockCosts = [.. design.Slots[k].Costs.Select(c => new UnlockCost(c.Currency, c.Value))] };
+            var record = new WorkerItemData { state = ItemState.Locked, unlockCosts = [.. design.Slots[k].Costs.Select(c => new UnlockCost(c.Currency, c.Value))] };
             var x = (k % 2 == 0 ? -1f : 1f) * (1.9f + 0.7f * (k / 2));
             var worker = WorkerPrefab.Build(root.Transform, $"Worker-{k + 1}", new Vector3(x, 0f, -0.9f), 180f, record);
             warehouse.farms.Add(farm);
