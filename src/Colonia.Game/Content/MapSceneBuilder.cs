@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Ads;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Interactables;
@@ -10,7 +11,8 @@ namespace Colonia.Game.Content;
 
 /// <summary>
 /// Builds the scene of a map: "GameCore/Engine", one root per section (tagged "Section") with its ground
-/// container of tiles, bridge and dock, the objects of each kind, the sea and the camera rig.
+/// container of tiles, bridge and dock, the objects of each kind, the sea, the camera rig, the HUD and the
+/// publisher object "GameCore/Tarvo" with its ad cards.
 /// </summary>
 public static class MapSceneBuilder
 {
@@ -30,7 +32,7 @@ public static class MapSceneBuilder
             var (root, grounds, objects) = SectionPrefab.Build(scene, section);
             foreach (var tile in section.Tiles)
             {
-                TilePrefab.Build(grounds, tile, SeaPrefab.IsCoast(land, tile.Cell));
+                TilePrefab.Build(grounds, tile, SeaPrefab.WaterSides(land, tile.Cell));
             }
             if (section.Bridge is { } bridge)
             {
@@ -57,5 +59,6 @@ public static class MapSceneBuilder
         engine.gameGuide = guide;
         engine.uiController = HudPrefab.Build(scene, engine);
         engine.resourcePrefabs = [StonePrefab.Build(null, RegrownStoneName, Vector3.Zero, 0f)];
+        PublisherPrefab.Build(scene, core.Transform);
     }
 }
