@@ -16,7 +16,9 @@ public sealed class MapKindRegistry
         .Register(new Interactables.BonusKind(isChest: true))
         .Register(new Interactables.BonusKind(isChest: false))
         .Register(new Buildings.BuildingKind())
-        .Register(new Buildings.MonumentKind());
+        .Register(new Buildings.MonumentKind())
+        .Register(new Warehouses.WarehouseKind())
+        .Register(new Warehouses.WalkwayKind());
 
     public IEnumerable<string> Names => kinds.Keys.Order(StringComparer.Ordinal);
 
