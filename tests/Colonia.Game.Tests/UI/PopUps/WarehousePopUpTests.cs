@@ -1,3 +1,4 @@
+using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
@@ -27,6 +28,7 @@ public sealed class WarehousePopUpTests : IDisposable
             var farm = new SceneObject($"Farm-{i}", holder.Transform).AddComponent<FarmResource>();
             farm.data = new SectionItemData { state = slots[i].Farm };
             warehouse.farms.Add(farm);
+            warehouse.workers.Add(new SceneObject($"Worker-{i}", holder.Transform).AddComponent<Worker>());
             warehouse.data.workers!.Add(new WorkerItemData
             {
                 state = slots[i].Worker,
@@ -103,9 +105,9 @@ public sealed class WarehousePopUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DismissBtn")]
-    [InlineData("WorkerBtn")]
-    public void ClosingTheWindow_TellsTheWarehouse_AndFreesTheTaps(string button)
+    [InlineData("DismissBtn", ItemState.Locked, 1000)]
+    [InlineData("WorkerBtn", ItemState.Unlocked, 950)]
+    public void ClosingTheWindow_TellsTheWarehouse_AndFreesTheTaps_AndTheWorkerButtonHiresFirst(string button, ItemState worker, int gold)
     {
         var scene = PopUpScene.Load(game);
         Gamification.SetValue(WalletItem.Gold, 1000, true);
@@ -119,19 +121,20 @@ public sealed class WarehousePopUpTests : IDisposable
         Assert.False(PopUpScene.IsOpen(window));
         Assert.False(warehouse.isPopUpOpen);
         Assert.False(Gamification.blockRayCast);
-        Assert.Equal(0, window.workerIndex);
+        Assert.Equal(worker, warehouse.data.workers![0].state);
+        Assert.Equal(gold, scene.Gold);
     }
 
     [Theory]
     [InlineData(AdResponseType.Success)]
     [InlineData(AdResponseType.Fail)]
-    public void AWorkerVideo_RemembersItsSlot_AndItsEndClosesTheWindow(AdResponseType outcome)
+    public void AWorkerVideo_RemembersItsSlot_UpgradesItForFreeWhenWatched_AndItsEndClosesTheWindow(AdResponseType outcome)
     {
         var scene = PopUpScene.Load(game);
         var warehouse = Warehouse(scene,
             (ItemState.Unlocked, ItemState.Unlocked, 0),
             (ItemState.Unlocked, ItemState.Unlocked, 0),
-            (ItemState.Unlocked, ItemState.Locked, 0));
+            (ItemState.Unlocked, ItemState.Unlocked, 1));
         var window = scene.UI.warehousePopup!;
         window.Show(warehouse);
 
@@ -142,6 +145,8 @@ public sealed class WarehousePopUpTests : IDisposable
 
         Assert.False(PopUpScene.IsOpen(window));
         Assert.False(warehouse.isPopUpOpen);
+        Assert.Equal([0, 0, outcome == AdResponseType.Success ? 2 : 1], warehouse.data.workers!.Select(w => w.level));
+        Assert.Equal(0, scene.Gold);
         Assert.DoesNotContain(window.warehouseRVButtons[2], scene.UI.registeredButtons);
     }
 }
