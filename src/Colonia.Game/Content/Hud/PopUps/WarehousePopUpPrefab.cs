@@ -41,11 +41,11 @@ public static class WarehousePopUpPrefab
             fields[i] = PopUpLooks.Line(s, "FieldTxt", string.Empty, PopUpLooks.BodyTextSize, HudLooks.TopCentre, new Vector2(0f, -200f), new Vector2(420f, 56f), TextAlignment.MiddleCenter);
             gains[i] = PopUpLooks.Line(s, "UpgradeValueTxt", string.Empty, 30f, HudLooks.TopCentre, new Vector2(0f, -262f), new Vector2(420f, 48f), TextAlignment.MiddleCenter);
 
-            var hire = HudLooks.Rect(s, "WorkerBtn", HudLooks.BottomCentre, new Vector2(400f, 150f), new Vector2(0f, 160f));
+            var hire = HudLooks.Rect(s, "WorkerBtn", HudLooks.BottomCentre, new Vector2(400f, 170f), new Vector2(0f, 150f));
             HudLooks.Panel(hire, HudLooks.ButtonGreen, 48f);
             captions[i] = PopUpLooks.Line(hire.Transform, "Label", string.Empty, PopUpLooks.ButtonTextSize, HudLooks.TopCentre, new Vector2(0f, -10f), new Vector2(360f, 60f), TextAlignment.MiddleCenter);
             captions[i].Color = Platform.Rendering.Color.White;
-            prices[i] = PopUpLooks.Amount(hire.Transform, "AmountTxt", HudSprites.Gold, HudLooks.BottomCentre, new Vector2(0f, 44f), 200f);
+            prices[i] = PopUpLooks.Amount(hire.Transform, "AmountTxt", HudSprites.Gold, HudLooks.BottomCentre, new Vector2(0f, 48f), 200f);
             prices[i].FontSize = 48f;
             prices[i].Color = Platform.Rendering.Color.White;
             buttons[i] = PopUpLooks.Bind(hire.SceneObject, popUp);

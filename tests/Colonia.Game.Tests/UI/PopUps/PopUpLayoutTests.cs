@@ -1,0 +1,166 @@
+using System.Text.RegularExpressions;
+using Colonia.Game.Content.Hud;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Game.Tests.Core;
+using Colonia.Game.UI;
+using Colonia.Platform.Scenes;
+using Colonia.Platform.UI;
+
+namespace Colonia.Game.Tests.UI.PopUps;
+
+/// <summary>
+/// Each window, filled with the widest values it can get, as a screenshot would show it: every text inside
+/// the window, wide and tall enough for what it says, readable, and clear of every other text.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed partial class PopUpLayoutTests : IDisposable
+{
+    // Latin glyphs of the shipped font are at most this wide, in font sizes; Chinese ones a whole size.
+    private const float LatinWidth = 0.6f;
+    private const float SmallestReadablePixels = 16f;
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 } };
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void EveryWindow_KeepsItsTextsInsideTheWindowAndApart(int width, int height)
+    {
+        game.Runtime.SetScreenSize(width, height);
+        var scene = PopUpScene.Load(game);
+        var ui = scene.UI;
+        Gamification.gameData.population = 123456;
+        Gamification.gameData.level = 99;
+        Gamification.SetValue(WalletItem.Gold, 99999, true);
+        var holder = new SceneObject("Objects", scene.Hud.Engine.SceneObject.Scene!);
+        holder.SetActive(false);
+
+        var opened = new List<(PopUp Window, Action Open)>
+        {
+            (ui.upgradePopUp!, () => ui.upgradePopUp!.Show(Building(holder))),
+            (ui.rewardPopUp!, () => ui.rewardPopUp!.Show(GameEventType.ShowTreasureChestPopup)),
+            (ui.rewardPopUp!, () => ui.rewardPopUp!.Show(GameEventType.ShowHammerChargePopup)),
+            (ui.warehousePopup!, () => ui.warehousePopup!.Show(Warehouse(holder))),
+            (ui.offlineEarningPopup!, ui.offlineEarningPopup!.Show),
+            (ui.characterRankPopup!, () => ui.characterRankPopup!.Show(GameEventType.DidUpdateRank)),
+            (ui.populationMilestonePopup!, ui.populationMilestonePopup!.Show),
+            (ui.barnInfoPopup!, ui.barnInfoPopup!.Show),
+            (ui.characterUpgradePopup!, ui.characterUpgradePopup!.Show),
+            (ui.settingsPopup!, () => ui.settingsPopup!.SceneObject.SetActive(true)),
+        };
+        foreach (var (window, open) in opened)
+        {
+            open();
+            scene.Wait(0.05f);
+            AssertLaidOut(window.Name, VisibleTexts(window.SceneObject), width, height);
+            window.SceneObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void TheCharacterShop_WithEveryOfferOwned_KeepsItsChooseButtonsApart()
+    {
+        game.Runtime.SetScreenSize(1280, 720);
+        var scene = PopUpScene.Load(game);
+        var character = Gamification.gameData.character!;
+        character.armours.AddRange([0, 1, 2]);
+        character.companions.AddRange([Companion.GoldenRetriever, Companion.GreatDane, Companion.WolfBlack]);
+        character.speedIndex = 1;
+        var shop = scene.UI.characterUpgradePopup!;
+
+        shop.Show();
+
+        AssertLaidOut(shop.Name, VisibleTexts(shop.SceneObject), 1280, 720);
+    }
+
+    [Fact]
+    public void EveryWindowIcon_NamesASpriteTheRendererKnows()
+    {
+        var scene = PopUpScene.Load(game);
+        var windows = new PopUp?[]
+        {
+            scene.UI.upgradePopUp, scene.UI.rewardPopUp, scene.UI.warehousePopup, scene.UI.offlineEarningPopup,
+            scene.UI.characterRankPopup, scene.UI.populationMilestonePopup, scene.UI.barnInfoPopup,
+            scene.UI.characterUpgradePopup, scene.UI.settingsPopup,
+        };
+        Assert.All(windows, w => Assert.NotNull(w));
+        Assert.Equal(Enum.GetValues<PopupType>().Where(t => t != PopupType.None), windows.Select(w => w!.type));
+        var sprites = windows.SelectMany(w => w!.SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
+            .Where(i => i.Kind == ImageKind.Icon).Select(i => i.Sprite)
+            .Concat(windows.SelectMany(w => w!.visualSprites.Concat(w.upgradeSelectBtnImage)));
+        Assert.All(sprites, s => Assert.Contains(s, HudSprites.All));
+    }
+
+    private static StaticResource Building(SceneObject holder)
+    {
+        var building = new SceneObject("StaticResource-1-Senate", holder.Transform).AddComponent<StaticResource>();
+        building.type = StaticResourceType.Senate;
+        building.levels = [new InteractableLevel(), new InteractableLevel()];
+        building.income = new StaticIncome { currency = WalletItem.Gold, duration = 60f, value = [9999, 99999], population = [999, 9999] };
+        building.data = new SectionItemData
+        {
+            state = ItemState.Unlocked,
+            unlockCosts = [new(WalletItem.Gold, 0), new(WalletItem.Gold, 99999)],
+        };
+        return building;
+    }
+
+    private static Warehouse Warehouse(SceneObject holder)
+    {
+        var warehouse = new SceneObject("Store-1-Warehouse", holder.Transform).AddComponent<Warehouse>();
+        warehouse.data = new SectionItemData { state = ItemState.Unlocked, workers = [] };
+        (ItemState Farm, ItemState Worker, int Level)[] slots =
+            [(ItemState.Locked, ItemState.Locked, 0), (ItemState.Unlocked, ItemState.Unlocked, 0), (ItemState.Unlocked, ItemState.Unlocked, 2)];
+        foreach (var (farmState, workerState, level) in slots)
+        {
+            var farm = new SceneObject("Farm", holder.Transform).AddComponent<FarmResource>();
+            farm.data = new SectionItemData { state = farmState };
+            warehouse.farms.Add(farm);
+            warehouse.data.workers!.Add(new WorkerItemData
+            {
+                state = workerState,
+                level = level,
+                unlockCosts = [new(WalletItem.Gold, 9999), new(WalletItem.Gold, 99999), new(WalletItem.Gold, 99999)],
+            });
+        }
+        return warehouse;
+    }
+
+    private static List<Text> VisibleTexts(SceneObject root) =>
+        root.GetComponentsInChildren<Text>().FindAll(t => t.IsActiveAndEnabled && t.Content.Length > 0);
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tags();
+
+    private static float Ems(string line) => Tags().Replace(line, string.Empty).Sum(c => c >= '\u2E80' ? 1f : LatinWidth);
+
+    private static void AssertLaidOut(string window, List<Text> texts, int width, int height)
+    {
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            var rect = text.RectTransform.GetScreenRect();
+            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height,
+                $"{window}: '{text.Content}' at {rect} leaves the {width} × {height} window.");
+            Assert.True(text.FontSizePixels * text.LineCount <= rect.Height + 0.5f, $"{window}: '{text.Content}' is taller than its {rect}.");
+            var widest = text.Content.Split('\n').Max(Ems);
+            Assert.True(widest * text.FontSizePixels <= rect.Width, $"{window}: '{text.Content}' is wider than its {rect}.");
+            Assert.True(text.FontSizePixels >= SmallestReadablePixels * MathF.Min(1f, height / 720f), $"{window}: '{text.Content}' is too small to read.");
+        }
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var a = texts[i].RectTransform.GetScreenRect();
+                var b = texts[j].RectTransform.GetScreenRect();
+                var overlapX = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
+                var overlapY = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
+                Assert.False(overlapX > 0.01f && overlapY > 0.01f, $"{window}: '{texts[i].Content}' {a} overlaps '{texts[j].Content}' {b}.");
+            }
+        }
+    }
+}
