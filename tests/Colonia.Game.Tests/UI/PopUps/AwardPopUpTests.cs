@@ -1,5 +1,7 @@
+using Colonia.Game.Content.Ads;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
+using Colonia.Game.UI;
 using Colonia.Platform.Storage;
 using Tarvo;
 
@@ -130,5 +132,28 @@ public sealed class AwardPopUpTests : IDisposable
 
         scene.Tap(window, "Body/DismissBtn");
         Assert.False(PopUpScene.IsOpen(window));
+    }
+
+    [Fact]
+    public void WithTheLocalAds_AVideoWatchedToItsEnd_KeepsTheWindowAwayWhileItPlays_AndTriplesTheEarnings()
+    {
+        var scene = PopUpScene.Load(game, (built, hud) => PublisherPrefab.Build(built, hud.Engine.Transform.Parent!));
+        game.Host.StepUntil(() => RewardVideo.isAvailable, 10f, "a video ready");
+        Preferences.SetInt(PreferenceKeys.OfflineEarningStartTime, Colonia.Game.Core.Utilities.TimeInSeconds() - 2880);
+        var window = scene.UI.offlineEarningPopup!;
+        window.Show();
+        scene.Wait(0.05f);
+        Assert.True(window.rewardVideoBtn!.Interactable);
+
+        scene.Tap(window, "Body/GetRewardBtn");
+        Assert.False(PopUpScene.IsOnScreen(window));
+        scene.Wait(PopUp.VideoStartTimeout + 1f);
+        Assert.False(PopUpScene.IsOnScreen(window));
+        Assert.True(PopUpScene.IsOpen(window));
+
+        game.Host.StepUntil(() => !PopUpScene.IsOpen(window), 30f, "the video closed by itself");
+        scene.Wait(3f);
+        Assert.Equal(120, scene.Gold);
+        Assert.Equal(["Map-01:OfflineEarning:Rewarded:3"], scene.SentStartingWith("Map-01:OfflineEarning:"));
     }
 }
