@@ -14,7 +14,9 @@ public sealed class MapKindRegistry
         .Register(new Interactables.StoreKind(Interactables.StoreKindOf.UpgradeShop))
         .Register(new Interactables.HorseKind())
         .Register(new Interactables.BonusKind(isChest: true))
-        .Register(new Interactables.BonusKind(isChest: false));
+        .Register(new Interactables.BonusKind(isChest: false))
+        .Register(new Guide.GuideKind())
+        .Register(new Guide.IntroTargetKind());
 
     public IEnumerable<string> Names => kinds.Keys.Order(StringComparer.Ordinal);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Content.Characters;
+using Colonia.Game.Content.Guide;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
@@ -10,7 +11,7 @@ namespace Colonia.Game.Content;
 
 /// <summary>
 /// Builds the scene of a map: "GameCore/Engine", one root per section (tagged "Section") with its ground
-/// container of tiles, bridge and dock, the objects of each kind, the sea and the camera rig.
+/// container of tiles, bridge and dock, the objects of each kind, the sea, the camera rig and the guide.
 /// </summary>
 public static class MapSceneBuilder
 {
@@ -24,6 +25,7 @@ public static class MapSceneBuilder
     {
         var core = new SceneObject(GameCoreName, scene);
         var engine = new SceneObject(EngineName, core.Transform).AddComponent<Engine>();
+        var guide = GuideSetup.Build(core.Transform, engine);
         var land = map.LandCells();
         foreach (var section in map.Sections)
         {
@@ -50,11 +52,9 @@ public static class MapSceneBuilder
         var player = CharacterPrefab.Build(scene, map.Start.Center);
         var (rig, camera) = CameraRigPrefab.Build(scene, map.Camera, player.Root.Transform);
         rig.Transform.Position = map.Start.Center + map.Camera.Offset;
-        var guide = new SceneObject("GameGuide", core.Transform).AddComponent<GameGuide>();
-        guide.cameraFollow = rig.GetComponent<CameraFollow>();
+        GuideSetup.Finish(guide, map, player, rig.GetComponent<CameraFollow>());
         engine.character = player.Character;
         engine.mainCamera = camera;
-        engine.gameGuide = guide;
         engine.uiController = HudPrefab.Build(scene, engine);
         engine.resourcePrefabs = [StonePrefab.Build(null, RegrownStoneName, Vector3.Zero, 0f)];
     }
