@@ -15,6 +15,9 @@ public sealed class CommandLineApp
         this.commands = commands;
     }
 
+    /// <summary>The command words of the program, in the order the help lists them.</summary>
+    public static IReadOnlyList<ICommand> BuiltInCommands() => [new RenameMapCommand(), new CheckMapsCommand(), new BenchRenderCommand()];
+
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         ParsedCommandLine parsed;

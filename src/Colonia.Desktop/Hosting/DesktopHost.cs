@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowStateTracker windowState;
     private readonly GameFont font;
     private readonly SceneRenderer renderer;
+    private readonly UiRenderer ui;
     private readonly OverlayRenderer overlay;
     private int frameRate;
 
@@ -32,10 +33,11 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.runtime = runtime;
         this.quit = quit;
-        input = new DesktopInput(source, _ => false);
+        input = new DesktopInput(source, point => runtime.EventSystem.HitTest(point) is not null);
         windowState = new WindowStateTracker(runtime);
         font = GameFont.Load(GameFont.DefaultPath);
         renderer = new SceneRenderer(font);
+        ui = new UiRenderer(font);
         overlay = new OverlayRenderer(font);
     }
 
@@ -44,10 +46,10 @@ public sealed class DesktopHost : IDisposable
     {
         using var quit = new QuitSignal();
         var source = new InputSource();
-        GameRuntime runtime;
+        GameSession session;
         try
         {
-            runtime = GameSession.Create(options, source);
+            session = GameSession.Start(options, source);
         }
         catch (CommandLineException e)
         {
@@ -55,12 +57,20 @@ public sealed class DesktopHost : IDisposable
             error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
             return CommandLineApp.UsageError;
         }
-        if (options.Headless)
+        using (session)
         {
-            HeadlessLoop.Run(runtime, options.Frames, quit);
-            return 0;
+            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
         }
+    }
 
+    private static int RunHeadless(GameRuntime runtime, HostOptions options, QuitSignal quit)
+    {
+        HeadlessLoop.Run(runtime, options.Frames, quit);
+        return 0;
+    }
+
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, TextWriter error)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Colonia");
@@ -112,6 +122,7 @@ public sealed class DesktopHost : IDisposable
             var background = runtime.MainCamera?.Background ?? new Colonia.Platform.Rendering.Color(0.1f, 0.1f, 0.12f);
             Raylib.ClearBackground(background.ToRaylib());
             renderer.Draw(runtime);
+            ui.Draw(runtime.EventSystem);
             overlay.DrawJoystick(input.Joystick);
             if (options.ShowFps)
             {

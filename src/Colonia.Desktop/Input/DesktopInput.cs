@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Colonia.Desktop.Input;
 
 /// <summary>Reads mouse, touch, keyboard and gamepad from the window into the runtime's input source.</summary>
-public sealed class DesktopInput(InputSource source, Func<Vector2, bool> isOverUi)
+public sealed class DesktopInput
 {
     private static readonly (KeyboardKey Device, Key Game)[] Keys =
     [
@@ -27,7 +27,15 @@ public sealed class DesktopInput(InputSource source, Func<Vector2, bool> isOverU
         (KeyboardKey.F11, Key.F11),
     ];
 
+    private readonly InputSource source;
+    private readonly PointerRouter pointer;
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+
+    public DesktopInput(InputSource source, Func<Vector2, bool> isOverUi)
+    {
+        this.source = source;
+        pointer = new PointerRouter(source, Joystick, isOverUi);
+    }
 
     public FloatingJoystick Joystick { get; } = new();
 
@@ -52,22 +60,7 @@ public sealed class DesktopInput(InputSource source, Func<Vector2, bool> isOverU
     {
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !source.PointerHeld)
-        {
-            source.PressPointer(position);
-            Joystick.Press(position, isOverUi(position));
-        }
-        else if (!down && source.PointerHeld)
-        {
-            source.ReleasePointer(position);
-            Joystick.Release();
-        }
-        else
-        {
-            source.MovePointer(position);
-            Joystick.Move(position);
-        }
+        pointer.Update(position, touching || Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     private void PollKeys()

@@ -73,7 +73,8 @@ public sealed unsafe class GameFont : IDisposable
 
     public void Dispose() => Raylib.UnloadFont(Font);
 
-    private static float Spacing(float size) => size * 0.02f;
+    /// <summary>The gap between glyphs (and between runs) at a font size.</summary>
+    public static float Spacing(float size) => size * 0.02f;
 
     private byte[] Encode(ReadOnlySpan<char> text)
     {

@@ -6,7 +6,7 @@ using Colonia.Platform.Scenes;
 namespace Colonia.Desktop.Showcase;
 
 /// <summary>
-/// A small island that uses every kind of drawing the host offers: each shape, translucency, shadows, labels.
+/// A small island that uses every kind of drawing the host offers: each shape, translucency, shadows, labels, the UI.
 /// Shown until the game's own scenes exist, and used by the host's tests.
 /// </summary>
 public sealed class ShowcaseScene : ISceneCatalog
@@ -54,6 +54,7 @@ public sealed class ShowcaseScene : ISceneCatalog
         locked.CastsShadow = false;
         Label(scene, "Price", new Vector3(6.5f, 0.5f, -1f), "120", 0.8f, Color.White);
         Label(scene, "House Level", new Vector3(1.5f, 3.6f, 1.5f), "等级 3", 0.7f, new Color(1f, 0.95f, 0.6f));
+        ShowcaseHud.Build(scene);
     }
 
     private static void BuildTiles(Scene scene)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Ads;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.Content.Guide;
 using Colonia.Game.Content.Hud;
@@ -11,7 +12,8 @@ namespace Colonia.Game.Content;
 
 /// <summary>
 /// Builds the scene of a map: "GameCore/Engine", one root per section (tagged "Section") with its ground
-/// container of tiles, bridge and dock, the objects of each kind, the sea, the camera rig and the guide.
+/// container of tiles, bridge and dock, the objects of each kind, the sea, the camera rig, the guide, the HUD
+/// and the publisher object "GameCore/Tarvo" with its ad cards.
 /// </summary>
 public static class MapSceneBuilder
 {
@@ -57,5 +59,6 @@ public static class MapSceneBuilder
         engine.mainCamera = camera;
         engine.uiController = HudPrefab.Build(scene, engine);
         engine.resourcePrefabs = [StonePrefab.Build(null, RegrownStoneName, Vector3.Zero, 0f)];
+        PublisherPrefab.Build(scene, core.Transform);
     }
 }

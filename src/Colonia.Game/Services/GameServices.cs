@@ -1,20 +1,55 @@
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
 
 namespace Colonia.Game.Services;
 
 /// <summary>
 /// The outside services the game talks to. The host installs the real ones at start; until then events and
-/// vibrations are only kept in memory, so a headless run never needs a device.
+/// vibrations are only kept in memory, ads come from the local mediation and notifications are scheduled in
+/// memory, so a headless run never needs a device or a network.
 /// </summary>
 public static class GameServices
 {
+    private static GameRuntime? pumpedRuntime;
+    private static int pumpedFrame = -1;
+
     public static IAnalyticsService Analytics { get; set; } = new InMemoryAnalyticsService();
 
     public static IVibrationService Vibration { get; set; } = new RecordingVibrationService();
+
+    public static IAdMediationService Ads { get; set; } = new LocalAdMediation();
+
+    public static ISocialService Social { get; set; } = new LoggingSocialService();
+
+    public static ILocalNotificationService Notifications { get; set; } = NewMemoryNotifications();
+
+    public static AdConfiguration AdConfiguration { get; set; } = AdConfiguration.Offline;
+
+    /// <summary>Lets the stand-ins that wait do so; runs once per frame however many pumps a scene holds.</summary>
+    public static void Pump(float deltaTime)
+    {
+        var runtime = GameRuntime.Current;
+        if (runtime == pumpedRuntime && runtime is not null && runtime.Clock.FrameCount == pumpedFrame)
+        {
+            return;
+        }
+        pumpedRuntime = runtime;
+        pumpedFrame = runtime?.Clock.FrameCount ?? -1;
+        (Ads as IPumpedService)?.Advance(deltaTime);
+        (Notifications as IPumpedService)?.Advance(deltaTime);
+    }
 
     internal static void Reset()
     {
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
+        Ads = new LocalAdMediation();
+        Social = new LoggingSocialService();
+        Notifications = NewMemoryNotifications();
+        AdConfiguration = AdConfiguration.Offline;
+        pumpedRuntime = null;
+        pumpedFrame = -1;
     }
+
+    private static ScheduledNotificationService NewMemoryNotifications() => new(null, static () => Core.Utilities.LocalNow());
 }

@@ -8,7 +8,7 @@ public class CommandLineTests
     private static (int Status, string Output, string Error, HostOptions? Ran) Run(params string[] args)
     {
         HostOptions? ran = null;
-        var app = new CommandLineApp((options, _) => { ran = options; return 0; }, [new BenchRenderCommand()]);
+        var app = new CommandLineApp((options, _) => { ran = options; return 0; }, CommandLineApp.BuiltInCommands());
         var output = new StringWriter();
         var error = new StringWriter();
         var status = app.Run(args, output, error);
@@ -27,6 +27,8 @@ public class CommandLineTests
     [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; it cannot be combined with --headless", "--frames", "2", "--screenshot", "a.png", "--headless")]
     [InlineData("unknown command 'fly'", "fly")]
+    [InlineData("rename-map needs a map file (FILE)", "rename-map")]
+    [InlineData("unexpected argument 'b'", "check-maps", "a", "b")]
     [InlineData("bench-render needs a positive shape count, not 'many'", "bench-render", "many")]
     public void A_bad_command_line_gives_status_2_one_line_and_the_help_hint(string message, params string[] args)
     {
@@ -59,7 +61,7 @@ public class CommandLineTests
 
         Assert.Equal(0, status);
         Assert.Null(ran);
-        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "bench-render" })
+        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "rename-map", "check-maps", "bench-render" })
         {
             Assert.Contains(name, output);
         }

@@ -1,6 +1,8 @@
 using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Hosting;
+using Colonia.Desktop.Showcase;
 using Colonia.Desktop.Tests.Support;
+using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
@@ -66,15 +68,44 @@ public class HostLifecycleTests
     public void An_unknown_map_is_a_command_line_error()
     {
         using var data = new TempFolder();
-        var error = Assert.Throws<CommandLineException>(() => GameSession.Create(new HostOptions { DataDir = data.Path, Map = "Nowhere" }, new InputSource()));
+        var error = Assert.Throws<CommandLineException>(() => GameSession.Start(new HostOptions { DataDir = data.Path, Map = "Nowhere" }, new InputSource()));
         Assert.Equal("no map is named 'Nowhere'", error.Message);
+    }
+
+    [Theory]
+    [InlineData(null, GameSession.FirstMap)]
+    [InlineData("Map-02", "Map-02")]
+    [InlineData(ShowcaseScene.Name, ShowcaseScene.Name)]
+    public void The_session_opens_the_first_map_unless_asked_for_another(string? map, string expected)
+    {
+        using var data = new TempFolder();
+        using var session = GameSession.Start(new HostOptions { DataDir = data.Path, Map = map }, new InputSource());
+
+        Assert.Equal(expected, session.Runtime.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_session_records_analytics_in_its_data_folder_until_it_ends()
+    {
+        using var data = new TempFolder();
+        var before = GameServices.Analytics;
+        var session = GameSession.Start(new HostOptions { DataDir = data.Path, Map = ShowcaseScene.Name }, new InputSource());
+        var installed = Assert.IsType<JsonLinesAnalyticsService>(GameServices.Analytics);
+        installed.SendDesignEvent("desktop:test", 2f);
+
+        session.Runtime.Quit();
+        session.Dispose();
+
+        Assert.Same(before, GameServices.Analytics);
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(data.Path, JsonLinesAnalyticsService.FileName)));
+        Assert.Contains("\"desktop:test\"", line);
     }
 
     [Fact]
     public void Sigterm_quits_the_program_the_way_closing_does()
     {
         using var data = new TempFolder();
-        using var child = ColoniaProcess.Start("--headless", "--data-dir", data.Path);
+        using var child = ColoniaProcess.Start("--headless", "--map", "Showcase", "--data-dir", data.Path);
         var preferences = Path.Combine(data.Path, PreferenceStore.FileName);
         Thread.Sleep(TimeSpan.FromSeconds(3));
         Assert.False(File.Exists(preferences));

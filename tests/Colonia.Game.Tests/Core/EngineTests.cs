@@ -4,6 +4,7 @@ using Colonia.Game.UI;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Tarvo;
+using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Game.Tests.Core;
 

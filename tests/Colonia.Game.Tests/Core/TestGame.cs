@@ -3,6 +3,7 @@ using Colonia.Game.Services;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
 using Tarvo;
+using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Game.Tests.Core;
 
@@ -71,7 +72,7 @@ internal sealed class TestGame : IDisposable
         Utilities.Reset();
         Gamification.Reset();
         GameServices.Reset();
-        TarvoBit.areAdsInitialized = false;
+        TarvoBit.Reset();
         StartupTrace.Observer = null;
     }
 

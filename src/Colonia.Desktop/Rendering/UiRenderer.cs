@@ -1,0 +1,132 @@
+using System.Numerics;
+using Colonia.Platform.UI;
+using Raylib_cs;
+using Image = Colonia.Platform.UI.Image;
+
+namespace Colonia.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI canvases over the scene, back to front, where their rectangles lie on the window: panels with
+/// rounded corners and fill bars, vector icons, coloured text runs. A button sits on a darker lip that it
+/// sinks into while pressed; a disabled button and everything on it are greyed.
+/// </summary>
+public sealed class UiRenderer(GameFont font)
+{
+    private const float ChildFade = 0.7f;
+
+    private readonly List<UIElement> elements = [];
+    private readonly UiTextLayout text = new(font);
+
+    public void Draw(EventSystem events)
+    {
+        events.CollectDrawList(elements);
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            var look = ButtonLook.Of(element);
+            var rect = element.RectTransform.GetScreenRect();
+            if (rect.Width <= 0f || rect.Height <= 0f)
+            {
+                continue;
+            }
+            switch (element)
+            {
+                case Image image:
+                    DrawImage(image, rect, look);
+                    break;
+                case Text label:
+                    text.Draw(label, Offset(rect, look), look.Disabled ? ChildFade : null);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawImage(Image image, Rect rect, ButtonLook look)
+    {
+        var color = image.DisplayColor;
+        if (look.Disabled)
+        {
+            // The button's own tint already fades its face; what stands on it fades a little more.
+            color = UiTint.Greyed(color, look.IsTarget ? 1f : ChildFade);
+        }
+        if (color.A <= 0.003f)
+        {
+            return;
+        }
+        if (image.Kind == ImageKind.Icon)
+        {
+            DrawIcon(image.Sprite, Offset(rect, look), image.FillAmount, color.ToRaylib());
+            return;
+        }
+        var radius = image.CornerRadiusPixels;
+        if (look.IsTarget && look.Lip > 0f && !look.Pressed)
+        {
+            var lip = new Rect(rect.X, rect.Y + look.Lip, rect.Width * image.FillAmount, rect.Height);
+            DrawPanel(lip, radius, UiTint.Lip(color).ToRaylib());
+        }
+        var shown = Offset(rect, look);
+        DrawPanel(shown with { Width = shown.Width * image.FillAmount }, radius, color.ToRaylib());
+    }
+
+    private static void DrawPanel(Rect rect, float radius, Color color)
+    {
+        if (rect.Width < 0.5f || rect.Height < 0.5f)
+        {
+            return;
+        }
+        var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        var shorter = MathF.Min(rect.Width, rect.Height);
+        if (radius < 0.5f)
+        {
+            Raylib.DrawRectangleRec(box, color);
+            return;
+        }
+        Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), 0, color);
+    }
+
+    /// <summary>The picture fills the largest square that fits, centred; a fill below 1 shows its left part.</summary>
+    private static void DrawIcon(string? sprite, Rect rect, float fill, Color tint)
+    {
+        if (fill <= 0f)
+        {
+            return;
+        }
+        var side = MathF.Min(rect.Width, rect.Height);
+        var origin = new Vector2(rect.X + (rect.Width - side) * 0.5f, rect.Y + (rect.Height - side) * 0.5f);
+        var clipped = fill < 1f;
+        if (clipped)
+        {
+            Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width * fill), (int)MathF.Ceiling(rect.Height));
+        }
+        UiIcons.Draw(sprite, new IconCanvas(origin, side, tint));
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private static Rect Offset(Rect rect, ButtonLook look) => look.Pressed ? rect with { Y = rect.Y + look.Lip } : rect;
+
+    /// <summary>How the nearest button above an element changes its drawing.</summary>
+    private readonly record struct ButtonLook(bool IsTarget, bool Pressed, bool Disabled, float Lip)
+    {
+        public static ButtonLook Of(UIElement element)
+        {
+            for (var t = element.Transform; t is not null; t = t.Parent)
+            {
+                var obj = t.SceneObject;
+                if (obj.GetComponent<Button>() is { IsActiveAndEnabled: true } button)
+                {
+                    var target = button.TargetGraphic ?? obj.GetComponent<UIElement>();
+                    var lip = target is null ? 0f : MathF.Max(2f, MathF.Round(0.08f * target.RectTransform.GetScreenRect().Height));
+                    return new ButtonLook(target == element, button.IsPressed && button.Interactable, !button.Interactable, button.Interactable ? lip : 0f);
+                }
+                if (obj.GetComponent<Canvas>() is not null)
+                {
+                    break;
+                }
+            }
+            return default;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Colonia.Game.Services;
+
+public enum AdCardKind
+{
+    Interstitial,
+    RewardedVideo,
+}

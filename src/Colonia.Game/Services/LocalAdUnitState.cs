@@ -1,0 +1,8 @@
+namespace Colonia.Game.Services;
+
+internal enum LocalAdUnitState
+{
+    Empty,
+    Loading,
+    Ready,
+}
