@@ -43,7 +43,8 @@ public sealed class GuideKind : IMapObjectKind
     public void Build(MapObject obj, MapBuildContext context)
     {
         var design = (GuideItemDesign)obj.Data!;
-        var arrow = GuideArrowPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, design.Height, GuideArrowPrefab.GoalColor);
+        var parent = GuideSetup.ArrowContainer(context.Scene) ?? context.ObjectContainer;
+        var arrow = GuideArrowPrefab.Build(parent, obj.Name, obj.Placement.Position, design.Height, GuideArrowPrefab.GoalColor);
         arrow.Tag = GuideArrowTag;
         if (GuideSetup.FindGuide(context.Scene) is { } guide)
         {

@@ -13,15 +13,19 @@ namespace Colonia.Game.Content.Guide;
 public static class GuideSetup
 {
     public const string GuideName = "GameGuide";
-    public const string SectionArrowsName = "SectionArrows";
+    public const string ArrowsName = "GuideArrows";
     public const string BridgeArrowPrefix = "BridgeArrow-";
 
     public static GameGuide Build(Transform core, Engine engine)
     {
         var guide = new SceneObject(GuideName, core).AddComponent<GameGuide>();
+        _ = new SceneObject(ArrowsName, core);
         engine.gameGuide = guide;
         return guide;
     }
+
+    /// <summary>Where the arrows wait, hidden, beside the guide: they belong to no section and are no section's objects.</summary>
+    public static Transform? ArrowContainer(Scene scene) => scene.Find(MapSceneBuilder.GameCoreName + "/" + ArrowsName)?.Transform;
 
     /// <summary>The guide of the scene's driver, if the scene has one.</summary>
     public static GameGuide? FindGuide(Scene scene) =>
@@ -33,13 +37,12 @@ public static class GuideSetup
         guide.movement = player.Movement;
         guide.cameraFollow = follow;
         guide.introArrow = IntroArrowPrefab.Build(player.Root.Transform);
-        guide.sectionArrows = SectionArrows(guide.Transform.Parent!, map);
+        guide.sectionArrows = SectionArrows(ArrowContainer(guide.SceneObject.Scene!) ?? guide.Transform.Parent!, map);
     }
 
     /// <summary>One slot per section in the driver's order (by name); sections without a bridge get none.</summary>
-    private static SceneObject?[] SectionArrows(Transform core, MapFile map)
+    private static SceneObject?[] SectionArrows(Transform container, MapFile map)
     {
-        var container = new SceneObject(SectionArrowsName, core).Transform;
         var sections = map.Sections.OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
         var arrows = new SceneObject?[sections.Count];
         for (var i = 0; i < sections.Count; i++)
