@@ -29,17 +29,17 @@ public static class GuideArrowPrefab
         var root = new SceneObject(name, parent);
         root.Transform.Position = position;
 
-        var ring = Looks.Part(root.Transform, "Ring", Shape.Cylinder, new Vector3(2.4f, 0.04f, 2.4f), new Vector3(0f, 0.03f, 0f), color.WithAlpha(0.5f));
+        var ring = Looks.Part(root.Transform, "Ring", Shape.Cylinder, new Vector3(2.8f, 0.04f, 2.8f), new Vector3(0f, 0.03f, 0f), color.WithAlpha(0.5f));
         var pulse = ring.AddComponent<Pulse>();
         pulse.amplitude = 0.12f;
         pulse.period = 1f;
 
         var model = new SceneObject(ModelName, root.Transform);
         model.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        var head = Looks.Part(model.Transform, "Head", Shape.Cone, new Vector3(1.2f, 1.1f, 1.2f), new Vector3(0f, 0.55f, 0f), color);
+        var head = Looks.Part(model.Transform, "Head", Shape.Cone, new Vector3(1.7f, 1.4f, 1.7f), new Vector3(0f, 0.7f, 0f), color);
         head.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        Looks.Part(model.Transform, "Shaft", Shape.Box, new Vector3(0.45f, 1.3f, 0.45f), new Vector3(0f, 1.7f, 0f), color);
-        Looks.Part(model.Transform, "Band", Shape.Box, new Vector3(0.5f, 0.16f, 0.5f), new Vector3(0f, 1.15f, 0f), Rim);
+        Looks.Part(model.Transform, "Shaft", Shape.Box, new Vector3(0.7f, 1.6f, 0.7f), new Vector3(0f, 2.2f, 0f), color);
+        Looks.Part(model.Transform, "Band", Shape.Box, new Vector3(0.76f, 0.2f, 0.76f), new Vector3(0f, 1.5f, 0f), Rim);
 
         var animation = model.AddComponent<PlatformAnimation>();
         var bottom = model.Transform.LocalPosition;

@@ -16,7 +16,7 @@ public static class IntroArrowPrefab
     public const string NudgeClipName = "Nudge";
 
     private const float Lift = 0.12f;
-    private const float Reach = 1.3f;
+    private const float Reach = 1.5f;
     private const float NudgeLength = 0.9f;
     private const float NudgeDistance = 0.4f;
 
@@ -32,11 +32,11 @@ public static class IntroArrowPrefab
         var model = new SceneObject("Model", root.Transform);
         var near = new Vector3(0f, 0f, Reach);
         model.Transform.LocalPosition = near;
-        Looks.Part(model.Transform, "Shaft", Shape.Box, new Vector3(0.28f, 0.06f, 0.6f), Vector3.Zero, Fill);
+        Looks.Part(model.Transform, "Shaft", Shape.Box, new Vector3(0.4f, 0.08f, 0.8f), Vector3.Zero, Fill);
         // The cone's tip is its +y; tipped forward and flattened it becomes the arrow head along +z.
-        var head = Looks.Part(model.Transform, "Head", Shape.Cone, new Vector3(0.75f, 0.55f, 0.08f), new Vector3(0f, 0f, 0.55f), Fill);
+        var head = Looks.Part(model.Transform, "Head", Shape.Cone, new Vector3(1.05f, 0.75f, 0.1f), new Vector3(0f, 0f, 0.75f), Fill);
         head.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        Looks.Part(model.Transform, "Tail", Shape.Box, new Vector3(0.4f, 0.05f, 0.12f), new Vector3(0f, 0f, -0.3f), Edge);
+        Looks.Part(model.Transform, "Tail", Shape.Box, new Vector3(0.55f, 0.07f, 0.16f), new Vector3(0f, 0f, -0.4f), Edge);
 
         var animation = model.AddComponent<PlatformAnimation>();
         animation.AddClip(new AnimationClip(NudgeClipName, NudgeLength, WrapMode.Loop)
