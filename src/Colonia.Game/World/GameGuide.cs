@@ -62,13 +62,10 @@ public class GameGuide : Behaviour
 
     protected override void Awake()
     {
+        // A repeated key keeps its first entry.
         foreach (var item in guideItems)
         {
-            if (string.IsNullOrEmpty(item.unlocked) || !guideLib.TryAdd(item.unlocked, item.toCheck ?? string.Empty))
-            {
-                continue;
-            }
-            if (!guideList.Contains(item.unlocked))
+            if (!string.IsNullOrEmpty(item.unlocked) && guideLib.TryAdd(item.unlocked, item.toCheck ?? string.Empty))
             {
                 guideList.Add(item.unlocked);
             }
