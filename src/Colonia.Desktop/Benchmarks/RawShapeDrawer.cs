@@ -48,10 +48,10 @@ public sealed class RawShapeDrawer(IReadOnlyList<ShapeRenderer> shapes)
                     Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0f, 0.5f, 1f, ShapeMeshes.RoundSides, color);
                     break;
                 case Shape.Sphere:
-                    Raylib.DrawSphereEx(Vector3.Zero, 0.5f, 8, ShapeMeshes.RoundSides, color);
+                    Raylib.DrawSphereEx(Vector3.Zero, 0.5f, ShapeMeshes.SphereRings - 2, ShapeMeshes.BallSides, color);
                     break;
                 case Shape.Capsule:
-                    Raylib.DrawCapsule(new Vector3(0f, -0.25f, 0f), new Vector3(0f, 0.25f, 0f), 0.25f, ShapeMeshes.RoundSides, 4, color);
+                    Raylib.DrawCapsule(new Vector3(0f, -0.25f, 0f), new Vector3(0f, 0.25f, 0f), 0.25f, ShapeMeshes.BallSides, ShapeMeshes.SphereRings / 2, color);
                     break;
                 case Shape.Plane:
                     Raylib.DrawPlane(Vector3.Zero, Vector2.One, color);

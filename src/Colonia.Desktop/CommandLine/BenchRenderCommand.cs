@@ -62,6 +62,7 @@ public sealed class BenchRenderCommand : ICommand
                 ours.Add(Measure(frames, () => renderer.Draw(runtime), background, runtime));
                 plain.Add(Measure(frames, () => raw.Draw(camera), background, runtime));
             }
+            var empty = Measure(frames, () => { }, background, runtime);
             var build = Measure(frames, () => renderer.Geometry.Build(runtime.ActiveScene, camera), background, runtime);
             ours.Sort();
             plain.Sort();
@@ -70,7 +71,8 @@ public sealed class BenchRenderCommand : ICommand
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench-render: {count} shapes ({renderer.Geometry.VisibleShapes} visible), {options.Width}x{options.Height}, {Blocks} blocks of {frames} frames"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ours (cull, lit, shadows): {oursMs:0.00} ms/frame ({1000 / oursMs:0} fps)"));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    of which an empty frame plus building the triangles on the CPU: {build:0.00} ms ({renderer.Geometry.Vertices.Length / 3} triangles)"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    an empty frame (step, clear, present):     {empty:0.00} ms"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    the same plus gathering the triangles:     {build:0.00} ms ({renderer.Geometry.Vertices.Length / 3} triangles)"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  plain raylib calls:        {plainMs:0.00} ms/frame ({1000 / plainMs:0} fps)"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio ours / plain:        {oursMs / plainMs:0.00}"));
             return 0;

@@ -1,16 +1,20 @@
 using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Showcase;
 using Colonia.Game.Content;
+using Colonia.Game.Content.Characters;
+using Colonia.Game.UI;
 using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
 using Colonia.Platform.Services;
 
 namespace Colonia.Desktop.Hosting;
 
 /// <summary>
-/// The runtime the host drives, with the game's maps and the showcase registered, the analytics file service
-/// installed and the first scene loaded. Disposing writes out the analytics events; quit the runtime first.
+/// The runtime the host drives, with the game's maps and the showcase registered, the offline services installed
+/// (analytics file, ads, social, notification schedule) and the first scene loaded. Disposing writes out the
+/// analytics events; quit the runtime first.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -18,13 +22,25 @@ public sealed class GameSession : IDisposable
 
     private readonly IAnalyticsService previousAnalytics;
     private readonly JsonLinesAnalyticsService analytics;
+    private readonly bool developer;
 
-    private GameSession(GameRuntime runtime)
+    private GameSession(GameRuntime runtime, bool developer)
     {
         Runtime = runtime;
+        this.developer = developer;
         previousAnalytics = GameServices.Analytics;
         analytics = new JsonLinesAnalyticsService(runtime.DataFolder);
         GameServices.Analytics = analytics;
+        GameServices.Ads = new LocalAdMediation();
+        GameServices.Social = new LoggingSocialService();
+        GameServices.Notifications = new ScheduledNotificationService(Path.Combine(runtime.DataFolder, ScheduledNotificationService.FileName));
+        var faults = new List<string>();
+        GameServices.AdConfiguration = AdConfiguration.FromEnvironment(Environment.GetEnvironmentVariable, AdConfiguration.Offline, faults);
+        foreach (var fault in faults)
+        {
+            Log.Warning(fault);
+        }
+        runtime.SceneLoaded += AddDeveloperOverlay;
     }
 
     public GameRuntime Runtime { get; }
@@ -41,7 +57,7 @@ public sealed class GameSession : IDisposable
         {
             throw new CommandLineException($"no map is named '{first}'");
         }
-        var session = new GameSession(runtime);
+        var session = new GameSession(runtime, options.Developer);
         try
         {
             runtime.LoadScene(first);
@@ -54,19 +70,29 @@ public sealed class GameSession : IDisposable
         return session;
     }
 
-    /// <summary>The first map; the showcase only when the program was built without its maps.</summary>
+    /// <summary>The loader, which opens the player's current map; the showcase only when the program was built without its maps.</summary>
     public static string DefaultScene(GameRuntime runtime)
     {
         if (runtime.SceneExists(FirstMap))
         {
-            return FirstMap;
+            return MapSceneCatalog.LoaderSceneName;
         }
         Log.Warning($"No playable {FirstMap} was found in {MapCatalogFiles.ShippedFolder}; showing the {ShowcaseScene.Name} scene.");
         return ShowcaseScene.Name;
     }
 
+    /// <summary>With --dev, every map gets the test buttons that add goods and population.</summary>
+    private void AddDeveloperOverlay(Scene scene)
+    {
+        if (developer && scene.FindObjectOfType<UIController>() is { } display)
+        {
+            DevOverlayPrefab.Build(scene, display.EditorItemButtonHandler);
+        }
+    }
+
     public void Dispose()
     {
+        Runtime.SceneLoaded -= AddDeveloperOverlay;
         analytics.Dispose();
         if (ReferenceEquals(GameServices.Analytics, analytics))
         {

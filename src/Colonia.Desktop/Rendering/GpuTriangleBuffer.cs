@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Colonia.Desktop.Rendering;
 
-/// <summary>A dynamic vertex buffer of lit world-space triangles and the small shader that draws it.</summary>
+/// <summary>
+/// A dynamic vertex buffer of lit world-space triangles and the two small shaders that draw it: a plain one for
+/// solid faces, and one that fades alpha by the spot coordinate for soft shadows. The software rasteriser
+/// pays for every instruction of a fragment shader, so solid faces do without the fade.
+/// </summary>
 public sealed unsafe class GpuTriangleBuffer : IDisposable
 {
     private const string VertexShader = """
@@ -25,36 +29,43 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
         }
         """;
 
-    private const string FragmentShader = """
+    private const string SolidFragmentShader = """
         #version 330
         in vec4 fragColor;
         in vec2 fragSpot;
         out vec4 finalColor;
         void main()
         {
-            float fade = 1.0 - smoothstep(0.35, 1.0, length(fragSpot));
+            finalColor = fragColor;
+        }
+        """;
+
+    private const string SpotFragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragSpot;
+        out vec4 finalColor;
+        void main()
+        {
+            float fade = 1.0 - smoothstep(0.12, 1.0, dot(fragSpot, fragSpot));
             finalColor = vec4(fragColor.rgb, fragColor.a * fade);
         }
         """;
 
-    private readonly Shader shader;
-    private readonly int clipX;
-    private readonly int clipY;
-    private readonly int clipZ;
+    private readonly Program solid;
+    private readonly Program spot;
     private uint vao;
     private uint vbo;
     private int capacity;
 
     public GpuTriangleBuffer()
     {
-        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        clipX = Raylib.GetShaderLocation(shader, "clipX");
-        clipY = Raylib.GetShaderLocation(shader, "clipY");
-        clipZ = Raylib.GetShaderLocation(shader, "clipZ");
+        solid = new Program(SolidFragmentShader);
+        spot = new Program(SpotFragmentShader);
         Allocate(1 << 16);
     }
 
-    public bool IsReady => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+    public bool IsReady => solid.IsReady && spot.IsReady;
 
     public void Upload(ReadOnlySpan<BatchVertex> vertices)
     {
@@ -73,14 +84,14 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
         }
     }
 
-    /// <summary>Binds the shader and the camera; call <see cref="Draw"/> for each range, then <see cref="End"/>.</summary>
-    public void Begin(in Matrix4x4 worldToClip)
+    /// <summary>
+    /// Binds a shader (soft: the shadow fade) and the camera; call <see cref="Draw"/> for each range, then
+    /// <see cref="End"/>.
+    /// </summary>
+    public void Begin(in Matrix4x4 worldToClip, bool soft = false)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(shader.Id);
-        SetRow(clipX, worldToClip.M11, worldToClip.M21, worldToClip.M31, worldToClip.M41);
-        SetRow(clipY, worldToClip.M12, worldToClip.M22, worldToClip.M32, worldToClip.M42);
-        SetRow(clipZ, worldToClip.M13, worldToClip.M23, worldToClip.M33, worldToClip.M43);
+        (soft ? spot : solid).Use(worldToClip);
         Rlgl.EnableVertexArray(vao);
     }
 
@@ -101,13 +112,8 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
     public void Dispose()
     {
         Release();
-        Raylib.UnloadShader(shader);
-    }
-
-    private static void SetRow(int location, float x, float y, float z, float w)
-    {
-        var row = new Vector4(x, y, z, w);
-        Rlgl.SetUniform(location, &row, (int)ShaderUniformDataType.Vec4, 1);
+        solid.Dispose();
+        spot.Dispose();
     }
 
     private void Allocate(int vertices)
@@ -129,5 +135,39 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
     {
         Rlgl.UnloadVertexBuffer(vbo);
         Rlgl.UnloadVertexArray(vao);
+    }
+
+    private sealed class Program : IDisposable
+    {
+        private readonly Shader shader;
+        private readonly int clipX;
+        private readonly int clipY;
+        private readonly int clipZ;
+
+        public Program(string fragmentShader)
+        {
+            shader = Raylib.LoadShaderFromMemory(VertexShader, fragmentShader);
+            clipX = Raylib.GetShaderLocation(shader, "clipX");
+            clipY = Raylib.GetShaderLocation(shader, "clipY");
+            clipZ = Raylib.GetShaderLocation(shader, "clipZ");
+        }
+
+        public bool IsReady => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+
+        public void Use(in Matrix4x4 worldToClip)
+        {
+            Rlgl.EnableShader(shader.Id);
+            SetRow(clipX, worldToClip.M11, worldToClip.M21, worldToClip.M31, worldToClip.M41);
+            SetRow(clipY, worldToClip.M12, worldToClip.M22, worldToClip.M32, worldToClip.M42);
+            SetRow(clipZ, worldToClip.M13, worldToClip.M23, worldToClip.M33, worldToClip.M43);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(shader);
+
+        private static void SetRow(int location, float x, float y, float z, float w)
+        {
+            var row = new Vector4(x, y, z, w);
+            Rlgl.SetUniform(location, &row, (int)ShaderUniformDataType.Vec4, 1);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -6,20 +5,24 @@ namespace Colonia.Desktop.Rendering;
 
 /// <summary>
 /// Turns the visible shape renderers of a scene into one lit triangle list for the GPU, in three ranges:
-/// opaque shapes, blob shadows, then translucent shapes from back to front. Buffers are reused across frames.
+/// opaque shapes, blob shadows, then translucent shapes from back to front. Each shape's triangles are kept
+/// between frames and built again only when it moved or changed; buffers are reused.
 /// </summary>
 public sealed class SceneGeometry
 {
-    private const float ShadowLift = 0.02f;
+    /// <summary>Every this many frames, the kept shapes the walk did not meet (destroyed, hidden, another scene) are forgotten.</summary>
+    public const int ForgetAfterFrames = 120;
 
-    private readonly List<ShapeRenderer> opaque = [];
-    private readonly List<ShapeRenderer> translucent = [];
+    private readonly Dictionary<ShapeRenderer, ShapeTriangles> kept = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ShapeTriangles> opaque = [];
+    private readonly List<ShapeTriangles> translucent = [];
     private readonly List<TextLabel> labels = [];
     private BatchVertex[] vertices = new BatchVertex[1 << 16];
     private float[] sortKeys = new float[256];
     private int[] sortOrder = new int[256];
     private ViewProjection view;
     private int count;
+    private int frame;
 
     public SceneLighting Lighting { get; } = new();
 
@@ -38,13 +41,20 @@ public sealed class SceneGeometry
     /// <summary>Shapes that passed the view test this frame.</summary>
     public int VisibleShapes => opaque.Count + translucent.Count;
 
+    /// <summary>Shapes whose triangles are kept between frames.</summary>
+    public int KeptShapes => kept.Count;
+
     /// <summary>Labels on active objects whose anchor is in view, for the label pass.</summary>
     public IReadOnlyList<TextLabel> Labels => labels;
 
     public ViewProjection View => view;
 
+    /// <summary>The kept triangles of a shape, or null when the walk has not met it.</summary>
+    public ShapeTriangles? KeptFor(ShapeRenderer shape) => kept.GetValueOrDefault(shape);
+
     public void Build(Scene scene, Camera camera)
     {
+        frame++;
         view = ViewProjection.From(camera);
         opaque.Clear();
         translucent.Clear();
@@ -54,22 +64,26 @@ public sealed class SceneGeometry
         {
             Collect(roots[i]);
         }
+        if (frame % ForgetAfterFrames == 0)
+        {
+            ForgetUnseen();
+        }
 
         count = 0;
         foreach (var shape in opaque)
         {
-            EmitShape(shape);
+            Append(shape.Facing(view.Forward));
         }
         OpaqueCount = count;
 
         ShadowStart = count;
         foreach (var shape in opaque)
         {
-            EmitShadow(shape);
+            Append(shape.Shadow);
         }
         foreach (var shape in translucent)
         {
-            EmitShadow(shape);
+            Append(shape.Shadow);
         }
         ShadowCount = count - ShadowStart;
 
@@ -77,7 +91,7 @@ public sealed class SceneGeometry
         SortBackToFront();
         for (var i = 0; i < translucent.Count; i++)
         {
-            EmitShape(translucent[sortOrder[i]]);
+            Append(translucent[sortOrder[i]].Facing(view.Forward));
         }
         TranslucentCount = count - TranslucentStart;
     }
@@ -94,10 +108,12 @@ public sealed class SceneGeometry
             switch (components[i])
             {
                 case ShapeRenderer { Enabled: true } shape when shape.Color.A > 0.003f:
-                    var (center, radius) = shape.WorldBounds();
-                    if (view.Sees(center, radius))
+                    var entry = Keep(shape);
+                    entry.RefreshBounds();
+                    if (view.Sees(entry.BoundsCenter, entry.BoundsRadius))
                     {
-                        (shape.IsTranslucent ? translucent : opaque).Add(shape);
+                        entry.Refresh(Lighting);
+                        (shape.IsTranslucent ? translucent : opaque).Add(entry);
                     }
                     break;
                 case TextLabel { Enabled: true } label when label.Text.Length > 0:
@@ -115,6 +131,28 @@ public sealed class SceneGeometry
         }
     }
 
+    private ShapeTriangles Keep(ShapeRenderer shape)
+    {
+        if (!kept.TryGetValue(shape, out var entry))
+        {
+            entry = new ShapeTriangles(shape);
+            kept.Add(shape, entry);
+        }
+        entry.SeenFrame = frame;
+        return entry;
+    }
+
+    private void ForgetUnseen()
+    {
+        foreach (var (shape, entry) in kept)
+        {
+            if (entry.SeenFrame != frame)
+            {
+                kept.Remove(shape);
+            }
+        }
+    }
+
     private void SortBackToFront()
     {
         var n = translucent.Count;
@@ -126,120 +164,17 @@ public sealed class SceneGeometry
         for (var i = 0; i < n; i++)
         {
             // Farther first: sort ascending on the negated view depth.
-            sortKeys[i] = -view.ToView(translucent[i].WorldBounds().Center).Z;
+            sortKeys[i] = -view.ToView(translucent[i].BoundsCenter).Z;
             sortOrder[i] = i;
         }
         Array.Sort(sortKeys, sortOrder, 0, n);
     }
 
-    private static Matrix4x4 ModelMatrix(ShapeRenderer shape) =>
-        Matrix4x4.CreateScale(shape.Size) * Matrix4x4.CreateTranslation(shape.Center) * shape.Transform.LocalToWorld;
-
-    private void EmitShape(ShapeRenderer shape)
+    private void Append(ReadOnlySpan<BatchVertex> part)
     {
-        var mesh = ShapeMeshes.For(shape.Shape);
-        var corners = mesh.Corners;
-        Reserve(corners.Length);
-        var color = shape.Color;
-        var lighting = Lighting;
-        var toWorld = shape.Transform.LocalToWorld;
-        var model = ModelMatrix(shape);
-        var mirrored = model.GetDeterminant() < 0f;
-        var halves = mesh.Halves;
-        var size = shape.Size;
-        var capRadius = MathF.Min(size.X, size.Z);
-        var stretch = MathF.Max(0f, size.Y - capRadius) * 0.5f;
-        var out_ = vertices;
-        var k = count;
-        for (var t = 0; t < corners.Length; t += 3)
-        {
-            Vector3 a, b, c;
-            if (halves is null)
-            {
-                a = Vector3.Transform(corners[t], model);
-                b = Vector3.Transform(corners[t + 1], model);
-                c = Vector3.Transform(corners[t + 2], model);
-            }
-            else
-            {
-                a = Vector3.Transform(CapsuleCorner(corners[t], halves[t], size, capRadius, stretch, shape.Center), toWorld);
-                b = Vector3.Transform(CapsuleCorner(corners[t + 1], halves[t + 1], size, capRadius, stretch, shape.Center), toWorld);
-                c = Vector3.Transform(CapsuleCorner(corners[t + 2], halves[t + 2], size, capRadius, stretch, shape.Center), toWorld);
-            }
-            var normal = Vector3.Cross(b - a, c - a);
-            var length = normal.Length();
-            if (length < 1e-12f)
-            {
-                continue;
-            }
-            normal /= mirrored ? -length : length;
-            var rgba = lighting.Shade(color, normal);
-            // Our view keeps x right, y up and z away from the eye, so outward-wound faces arrive clockwise.
-            out_[k++] = new BatchVertex(a, rgba);
-            if (mirrored)
-            {
-                out_[k++] = new BatchVertex(b, rgba);
-                out_[k++] = new BatchVertex(c, rgba);
-            }
-            else
-            {
-                out_[k++] = new BatchVertex(c, rgba);
-                out_[k++] = new BatchVertex(b, rgba);
-            }
-        }
-        count = k;
-    }
-
-    private static Vector3 CapsuleCorner(Vector3 unit, sbyte half, Vector3 size, float capRadius, float stretch, Vector3 center) =>
-        center + new Vector3(unit.X * size.X, unit.Y * capRadius + half * stretch, unit.Z * size.Z);
-
-    private void EmitShadow(ShapeRenderer shape)
-    {
-        if (!shape.CastsShadow || shape.Shape == Shape.Plane)
-        {
-            return;
-        }
-        var model = ModelMatrix(shape);
-        var extentX = 0.5f * (MathF.Abs(model.M11) + MathF.Abs(model.M21) + MathF.Abs(model.M31));
-        var extentY = 0.5f * (MathF.Abs(model.M12) + MathF.Abs(model.M22) + MathF.Abs(model.M32));
-        var extentZ = 0.5f * (MathF.Abs(model.M13) + MathF.Abs(model.M23) + MathF.Abs(model.M33));
-        // Flat things (tiles, fields) lie on the ground; a shadow would only hide beneath them.
-        if (extentY < 0.25f * MathF.Max(extentX, extentZ))
-        {
-            return;
-        }
-        var center = model.Translation;
-        var ground = MathF.Min(center.Y - extentY, RootOf(shape.Transform).Position.Y);
-        var height = center.Y - ground;
-        var toLight = Lighting.ToLight;
-        // A little short of the true projection keeps the blob attached to its caster.
-        var away = new Vector2(-toLight.X, -toLight.Z) * (0.6f * height / MathF.Max(toLight.Y, 0.2f));
-        var middle = new Vector3(center.X + away.X, ground + ShadowLift, center.Z + away.Y);
-        var radiusX = extentX * 1.1f + extentY * 0.1f;
-        var radiusZ = extentZ * 1.1f + extentY * 0.1f;
-        var solid = SceneLighting.Pack(Lighting.ShadowColor);
-        Reserve(6);
-        var out_ = vertices;
-        var k = count;
-        var dx = new Vector3(radiusX, 0f, 0f);
-        var dz = new Vector3(0f, 0f, radiusZ);
-        out_[k++] = new BatchVertex(middle - dx - dz, solid, new Vector2(-1f, -1f));
-        out_[k++] = new BatchVertex(middle + dx - dz, solid, new Vector2(1f, -1f));
-        out_[k++] = new BatchVertex(middle + dx + dz, solid, new Vector2(1f, 1f));
-        out_[k++] = new BatchVertex(middle - dx - dz, solid, new Vector2(-1f, -1f));
-        out_[k++] = new BatchVertex(middle + dx + dz, solid, new Vector2(1f, 1f));
-        out_[k++] = new BatchVertex(middle - dx + dz, solid, new Vector2(-1f, 1f));
-        count = k;
-    }
-
-    /// <summary>Objects are placed with their root on the ground, so shadows of raised parts fall at the root's height.</summary>
-    private static Transform RootOf(Transform transform)
-    {
-        while (transform.Parent is { } parent)
-        {
-            transform = parent;
-        }
-        return transform;
+        Reserve(part.Length);
+        part.CopyTo(vertices.AsSpan(count));
+        count += part.Length;
     }
 
     private void Reserve(int more)

@@ -9,13 +9,37 @@ public sealed class SceneLighting
     /// <summary>Points towards the sun: high and from the left, so shadows fall to the right where the eye sees them.</summary>
     public Vector3 ToLight { get; } = Vector3.Normalize(new Vector3(-0.75f, 1.1f, 0.15f));
 
-    public Vector3 Sun { get; set; } = new(0.62f, 0.58f, 0.5f);
+    private Vector3 sun = new(0.62f, 0.58f, 0.5f);
+    private Vector3 skyAmbient = new(0.6f, 0.64f, 0.72f);
+    private Vector3 groundAmbient = new(0.5f, 0.47f, 0.44f);
+    private Color shadowColor = new(0.1f, 0.14f, 0.25f, 0.38f);
 
-    public Vector3 SkyAmbient { get; set; } = new(0.6f, 0.64f, 0.72f);
+    /// <summary>Grows on every change, so kept triangles know to be lit again.</summary>
+    public int Version { get; private set; }
 
-    public Vector3 GroundAmbient { get; set; } = new(0.5f, 0.47f, 0.44f);
+    public Vector3 Sun
+    {
+        get => sun;
+        set => Change(ref sun, value);
+    }
 
-    public Color ShadowColor { get; set; } = new(0.1f, 0.14f, 0.25f, 0.38f);
+    public Vector3 SkyAmbient
+    {
+        get => skyAmbient;
+        set => Change(ref skyAmbient, value);
+    }
+
+    public Vector3 GroundAmbient
+    {
+        get => groundAmbient;
+        set => Change(ref groundAmbient, value);
+    }
+
+    public Color ShadowColor
+    {
+        get => shadowColor;
+        set => Change(ref shadowColor, value);
+    }
 
     /// <summary>The lit colour of a face with outward unit normal <paramref name="normal"/>, packed as RGBA bytes.</summary>
     public uint Shade(Color color, Vector3 normal)
@@ -30,6 +54,12 @@ public sealed class SceneLighting
 
     public static uint Pack(float r, float g, float b, float a) =>
         Byte(r) | (Byte(g) << 8) | (Byte(b) << 16) | (Byte(a) << 24);
+
+    private void Change<T>(ref T field, T value)
+    {
+        field = value;
+        Version++;
+    }
 
     private static uint Byte(float value) => (uint)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
 }

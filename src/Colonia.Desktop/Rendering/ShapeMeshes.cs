@@ -6,7 +6,12 @@ namespace Colonia.Desktop.Rendering;
 /// <summary>Low-poly templates for every <see cref="Shape"/>; facets are meant to show.</summary>
 public static class ShapeMeshes
 {
+    /// <summary>Sides of cylinders and cones.</summary>
     public const int RoundSides = 10;
+
+    /// <summary>Sides and latitude bands of spheres and capsules: they make most of a scene's triangles, so fewer.</summary>
+    public const int BallSides = 8;
+    public const int SphereRings = 4;
 
     private static readonly ShapeMesh[] Meshes = BuildAll();
 
@@ -123,8 +128,6 @@ public static class ShapeMeshes
         return b.Build();
     }
 
-    private const int SphereRings = 6;
-
     private static ShapeMesh Sphere() => RoundBody(split: false);
 
     /// <summary>A sphere cut at its equator; the host pushes the two halves apart to the capsule's height.</summary>
@@ -138,7 +141,7 @@ public static class ShapeMeshes
             var lat0 = MathF.PI * (ring / (float)SphereRings - 0.5f);
             var lat1 = MathF.PI * ((ring + 1) / (float)SphereRings - 0.5f);
             var half = (sbyte)(split ? (ring < SphereRings / 2 ? -1 : 1) : 0);
-            for (var i = 0; i < RoundSides; i++)
+            for (var i = 0; i < BallSides; i++)
             {
                 var a = OnSphere(lat0, i);
                 var c = OnSphere(lat1, i + 1);
@@ -157,9 +160,9 @@ public static class ShapeMeshes
         if (split)
         {
             // The capsule's straight middle: a band whose bottom edge follows the lower half, its top edge the upper.
-            for (var i = 0; i < RoundSides; i++)
+            for (var i = 0; i < BallSides; i++)
             {
-                AddBand(b, Ring(i, 0.5f), Ring(i + 1, 0.5f));
+                AddBand(b, Ring(i, 0.5f, BallSides), Ring(i + 1, 0.5f, BallSides));
             }
         }
         return b.Build(split);
@@ -180,13 +183,13 @@ public static class ShapeMeshes
 
     private static Vector3 OnSphere(float latitude, int step)
     {
-        var ring = Ring(step, 0.5f * MathF.Cos(latitude));
+        var ring = Ring(step, 0.5f * MathF.Cos(latitude), BallSides);
         return ring with { Y = 0.5f * MathF.Sin(latitude) };
     }
 
-    private static Vector3 Ring(int step, float radius)
+    private static Vector3 Ring(int step, float radius, int sides = RoundSides)
     {
-        var angle = 2f * MathF.PI * step / RoundSides;
+        var angle = 2f * MathF.PI * step / sides;
         return new Vector3(radius * MathF.Cos(angle), 0f, radius * MathF.Sin(angle));
     }
 

@@ -8,6 +8,9 @@ public struct ViewProjection
 {
     public Matrix4x4 WorldToClip;
     public Vector3 Position;
+
+    /// <summary>The direction the camera looks in; a face whose normal points along it is turned away.</summary>
+    public Vector3 Forward;
     public Quaternion InverseRotation;
     public float HalfWidth;
     public float HalfHeight;
@@ -19,6 +22,7 @@ public struct ViewProjection
         var view = new ViewProjection
         {
             Position = camera.Transform.Position,
+            Forward = camera.Transform.Forward,
             InverseRotation = Quaternion.Inverse(camera.Transform.Rotation),
             HalfWidth = camera.HalfWidth,
             HalfHeight = camera.HalfHeight,

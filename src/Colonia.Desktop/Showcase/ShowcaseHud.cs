@@ -56,7 +56,7 @@ public static class ShowcaseHud
         var locked = Box("Locked Button", root, new Vector2(0.5f, 0f), new Vector2(320f, 60f), new Vector2(200f, 110f));
         locked.SceneObject.AddComponent(new Image { Color = new Color(0.95f, 0.6f, 0.2f), CornerRadius = 28f });
         locked.SceneObject.AddComponent(new Button { Interactable = false });
-        var lockIcon = Box("Icon", locked.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
+        var lockIcon = Box("Icon", locked.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
         lockIcon.SceneObject.AddComponent(new Image { Kind = ImageKind.Icon, Sprite = "icon-lock", RaycastTarget = false });
 
         var settings = Box("Settings Button", root, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(100f, 100f));

@@ -21,6 +21,7 @@ public static class BridgePrefab
     public const int DeckPlanks = 10;
     public const float PlankRise = 0.25f;
     public const float PlankStagger = 0.1f;
+    private const float SignTextSize = 0.85f;
 
     public static BridgeParts Build(Transform container, MapBridge bridge, MapRequirement requirement)
     {
@@ -132,17 +133,41 @@ public static class BridgePrefab
         }
     }
 
+    /// <summary>
+    /// A framed board on a post in the middle of the gap, turned to the camera: the level on the top line and,
+    /// beside a little figure, the population on the bottom line, far enough apart never to overlap.
+    /// </summary>
     private static (SceneObject Sign, TextLabel Population, TextLabel Level) Sign(Transform parent, MapRequirement requirement)
     {
         var sign = new SceneObject("Requirements", parent);
-        sign.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
-        Looks.Part(sign.Transform, "Pole", Shape.Cylinder, new Vector3(0.2f, 2.2f, 0.2f), new Vector3(0f, 1.1f, 0f), Looks.DarkWood);
-        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(2.8f, 1.6f, 0.15f), new Vector3(0f, 2.4f, 0f), Looks.SignBoard);
-        var level = Looks.Label(sign.Transform, "LevelTxt", new Vector3(0f, 2.8f, 0f), 0.6f, Looks.Price,
+        sign.Transform.LocalPosition = Vector3.Zero;
+        sign.AddComponent<FaceCamera>();
+        Looks.Part(sign.Transform, "Pole", Shape.Cylinder, new Vector3(0.26f, 2.3f, 0.26f), new Vector3(0f, 0.25f, 0.12f), Looks.DarkWood);
+        Looks.Part(sign.Transform, "Frame", Shape.Box, new Vector3(3.5f, 3.3f, 0.2f), new Vector3(0f, 2.7f, 0.08f), Looks.DarkWood);
+        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(3.2f, 3f, 0.12f), new Vector3(0f, 2.7f, -0.04f), Looks.SignBoard);
+        Looks.Part(sign.Transform, "Divider", Shape.Box, new Vector3(2.6f, 0.08f, 0.04f), new Vector3(0f, 2.7f, -0.12f), Looks.Plank);
+        var level = Looks.Label(sign.Transform, "LevelTxt", new Vector3(0f, 3.5f, -0.2f), SignTextSize, Looks.SignText,
             RequirementLevelWord + requirement.Level.ToString(CultureInfo.InvariantCulture));
-        var population = Looks.Label(sign.Transform, "PopulationTxt", new Vector3(0f, 2.1f, 0f), 0.6f, Looks.Price,
+        level.OutlineColor = Looks.SignTextOutline;
+        PersonIcon(sign.Transform, new Vector3(-0.85f, 1.9f, -0.16f));
+        var population = Looks.Label(sign.Transform, "PopulationTxt", new Vector3(0.3f, 1.9f, -0.2f), SignTextSize, Looks.SignText,
             requirement.Population.ToString(CultureInfo.InvariantCulture));
+        population.OutlineColor = Looks.SignTextOutline;
+        // The board stands over open water: a shadow there would float on nothing.
+        foreach (var shape in sign.GetComponentsInChildren<ShapeRenderer>())
+        {
+            shape.CastsShadow = false;
+        }
         sign.SetActive(false);
         return (sign, population, level);
+    }
+
+    /// <summary>The population mark: a head over a cloak.</summary>
+    private static void PersonIcon(Transform parent, Vector3 position)
+    {
+        var icon = new SceneObject("PopulationIcon", parent);
+        icon.Transform.LocalPosition = position;
+        Looks.Part(icon.Transform, "Cloak", Shape.Cone, new Vector3(0.5f, 0.55f, 0.12f), new Vector3(0f, -0.15f, 0f), Looks.PopulationMark);
+        Looks.Part(icon.Transform, "Head", Shape.Sphere, new Vector3(0.3f, 0.3f, 0.12f), new Vector3(0f, 0.28f, 0f), Looks.PopulationMark);
     }
 }

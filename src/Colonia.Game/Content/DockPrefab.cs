@@ -29,7 +29,7 @@ public static class DockPrefab
         var volume = trigger.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(1.5f, 2f, 4f);
-        Looks.Part(root.Transform, "Outline", Shape.Box, new Vector3(TilePrefab.Size - 0.3f, 0.06f, 4.3f), new Vector3(0f, -0.12f, 0f), Looks.Outline);
+        TilePrefab.LockedOutline(root.Transform, new Vector2(TilePrefab.Size, 4.7f));
         var (box, label) = TilePrefab.BuildUnlockBox(root.Transform, dock.Level < dock.Costs.Count ? dock.Costs[dock.Level].Value : 0);
         var marks = new SceneObject(TilePrefab.PathMarksName, root.Transform);
         var parts = new TileParts(root, body, box, label, marks);

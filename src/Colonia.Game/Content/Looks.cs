@@ -9,15 +9,20 @@ public static class Looks
 {
     public static readonly Color Grass = Color.FromHex("#6CC04A");
     public static readonly Color Sand = Color.FromHex("#E9D59B");
-    public static readonly Color Outline = new(1f, 1f, 1f, 0.28f);
+    public static readonly Color Outline = Color.FromHex("#FFF9E6");
+    public static readonly Color LockedFill = new(1f, 0.82f, 0.5f, 0.75f);
     public static readonly Color UnlockBox = new(1f, 0.98f, 0.88f, 0.85f);
     public static readonly Color Price = Color.FromHex("#5A3A14");
     public static readonly Color Plank = Color.FromHex("#B07A45");
     public static readonly Color DarkWood = Color.FromHex("#6E4A2A");
     public static readonly Color Rope = Color.FromHex("#D8C48E");
     public static readonly Color SignBoard = Color.FromHex("#F3E6C4");
+    public static readonly Color SignText = Color.FromHex("#4A2C0E");
+    public static readonly Color SignTextOutline = new(1f, 0.98f, 0.9f, 0.9f);
+    public static readonly Color PopulationMark = Color.FromHex("#3C7DD9");
     public static readonly Color Sea = Color.FromHex("#2EC4C9");
-    public static readonly Color Wave = new(0.75f, 0.95f, 0.96f, 0.55f);
+    public static readonly Color Wave = new(0.85f, 0.98f, 0.98f, 0.6f);
+    public static readonly Color Foam = new(0.92f, 1f, 1f, 0.5f);
 
     /// <summary>A grass shade that differs slightly from tile to tile but is the same for a cell on every run.</summary>
     public static Color GrassFor(MapCell cell)

@@ -15,6 +15,8 @@ public sealed class MapKindRegistry
         .Register(new Interactables.HorseKind())
         .Register(new Interactables.BonusKind(isChest: true))
         .Register(new Interactables.BonusKind(isChest: false))
+        .Register(new Buildings.BuildingKind())
+        .Register(new Buildings.MonumentKind())
         .Register(new Guide.GuideKind())
         .Register(new Guide.IntroTargetKind());
 

@@ -34,7 +34,7 @@ public static class MapSceneBuilder
             var (root, grounds, objects) = SectionPrefab.Build(scene, section);
             foreach (var tile in section.Tiles)
             {
-                TilePrefab.Build(grounds, tile, SeaPrefab.IsCoast(land, tile.Cell));
+                TilePrefab.Build(grounds, tile, SeaPrefab.WaterSides(land, tile.Cell));
             }
             if (section.Bridge is { } bridge)
             {

@@ -19,6 +19,8 @@ public static class SeaPrefab
     /// <summary>Water left free beside the coast, so a character at the very edge of a tile does not touch the sea.</summary>
     public const float ShoreGap = 1f;
 
+    private const float FoamWidth = 0.6f;
+
     public static SceneObject Build(Scene scene, MapFile map)
     {
         var land = map.LandCells();
@@ -31,13 +33,8 @@ public static class SeaPrefab
         var extent = new Vector3((maxI - minI + 1) * MapCell.TileSize, 0.2f, (maxJ - minJ + 1) * MapCell.TileSize);
         Looks.Part(sea.Transform, "Water", Shape.Box, (extent * 3f) with { Y = 0.2f }, center, Looks.Sea);
 
-        var waves = new SceneObject("Waves", sea.Transform);
-        for (var k = 0; k < 8; k++)
-        {
-            var z = center.Z - extent.Z / 2f + (k + 0.5f) * extent.Z / 8f;
-            Looks.Part(waves.Transform, $"Wave-{k}", Shape.Box, new Vector3(extent.X * 0.6f, 0.02f, 0.35f), new Vector3(center.X, WaterLevel + 0.12f, z), Looks.Wave);
-        }
-        waves.AddComponent<SeaWaves>();
+        Waves(sea.Transform, land, minI, maxI, minJ, maxJ);
+        Foam(sea.Transform, land);
 
         var triggers = new SceneObject("Triggers", sea.Transform);
         foreach (var cell in ShoreCells(land))
@@ -49,6 +46,62 @@ public static class SeaPrefab
             volume.Size = new Vector3(MapCell.TileSize - 2f * ShoreGap, TriggerHeight, MapCell.TileSize - 2f * ShoreGap);
         }
         return sea;
+    }
+
+    /// <summary>
+    /// Short crests scattered over the open water, roughly one in three cells, the same on every run; they
+    /// drift to and fro, each a little out of step.
+    /// </summary>
+    private static void Waves(Transform sea, HashSet<MapCell> land, int minI, int maxI, int minJ, int maxJ)
+    {
+        var waves = new SceneObject("Waves", sea);
+        var k = 0;
+        for (var i = minI; i <= maxI; i++)
+        {
+            for (var j = minJ; j <= maxJ; j++)
+            {
+                var cell = new MapCell(i, j);
+                var hash = unchecked((uint)(i * 73856093) ^ (uint)(j * 19349663) ^ 0x9E3779B9u);
+                if (land.Contains(cell) || hash % 3 != 0)
+                {
+                    continue;
+                }
+                var dx = (hash >> 8) % 100 / 100f - 0.5f;
+                var dz = (hash >> 16) % 100 / 100f - 0.5f;
+                var position = cell.Center + new Vector3(dx * 3f, WaterLevel + 0.12f, dz * 3f);
+                var length = 1.4f + (hash >> 4) % 8 * 0.15f;
+                Looks.Part(waves.Transform, $"Wave-{k++}", Shape.Box, new Vector3(length, 0.03f, 0.22f), position, Looks.Wave);
+            }
+        }
+        waves.AddComponent<SeaWaves>();
+    }
+
+    /// <summary>A pale band of surf along every side of the island that meets the water.</summary>
+    private static void Foam(Transform sea, HashSet<MapCell> land)
+    {
+        var foam = new SceneObject("Foam", sea);
+        var half = MapCell.TileSize / 2f + FoamWidth / 2f;
+        foreach (var cell in land.OrderBy(c => c.I).ThenBy(c => c.J))
+        {
+            var sides = WaterSides(land, cell);
+            var y = WaterLevel + 0.11f;
+            if (sides.HasFlag(CoastSides.PlusX))
+            {
+                Looks.Part(foam.Transform, "Surf", Shape.Box, new Vector3(FoamWidth, 0.03f, MapCell.TileSize + FoamWidth), cell.Center + new Vector3(half, y, 0f), Looks.Foam);
+            }
+            if (sides.HasFlag(CoastSides.MinusX))
+            {
+                Looks.Part(foam.Transform, "Surf", Shape.Box, new Vector3(FoamWidth, 0.03f, MapCell.TileSize + FoamWidth), cell.Center + new Vector3(-half, y, 0f), Looks.Foam);
+            }
+            if (sides.HasFlag(CoastSides.PlusZ))
+            {
+                Looks.Part(foam.Transform, "Surf", Shape.Box, new Vector3(MapCell.TileSize, 0.03f, FoamWidth), cell.Center + new Vector3(0f, y, half), Looks.Foam);
+            }
+            if (sides.HasFlag(CoastSides.MinusZ))
+            {
+                Looks.Part(foam.Transform, "Surf", Shape.Box, new Vector3(MapCell.TileSize, 0.03f, FoamWidth), cell.Center + new Vector3(0f, y, -half), Looks.Foam);
+            }
+        }
     }
 
     /// <summary>Water cells next to land, the eight surrounding cells counted, in a fixed order.</summary>
@@ -72,7 +125,26 @@ public static class SeaPrefab
         return [.. shore.Select(c => new MapCell(c.Item1, c.Item2))];
     }
 
-    /// <summary>A tile is on the coast when one of its four sides faces water.</summary>
-    public static bool IsCoast(HashSet<MapCell> land, MapCell cell) =>
-        !land.Contains(cell.Offset(1, 0)) || !land.Contains(cell.Offset(-1, 0)) || !land.Contains(cell.Offset(0, 1)) || !land.Contains(cell.Offset(0, -1));
+    /// <summary>The sides of <paramref name="cell"/> that face water; a tile is on the coast when one does.</summary>
+    public static CoastSides WaterSides(HashSet<MapCell> land, MapCell cell)
+    {
+        var sides = CoastSides.None;
+        if (!land.Contains(cell.Offset(1, 0)))
+        {
+            sides |= CoastSides.PlusX;
+        }
+        if (!land.Contains(cell.Offset(-1, 0)))
+        {
+            sides |= CoastSides.MinusX;
+        }
+        if (!land.Contains(cell.Offset(0, 1)))
+        {
+            sides |= CoastSides.PlusZ;
+        }
+        if (!land.Contains(cell.Offset(0, -1)))
+        {
+            sides |= CoastSides.MinusZ;
+        }
+        return sides;
+    }
 }

@@ -25,14 +25,21 @@ public static class TilePrefab
     public const string BodyScaleClip = "BodyScale";
     public const float ColliderDepth = 1f;
     // Deeper than the square it shows: offered a quarter tile towards the player, it must reach past the edge the player is held at.
+    private const float BeachWidth = 0.7f;
+    private const float OutlineInset = 0.2f;
+    private const float OutlineWidth = 0.18f;
+
     public static readonly Vector3 UnlockBoxVolume = new(4.2f, 2f, 4.2f);
 
-    public static TileParts Build(Transform container, MapTile tile, bool coast)
+    public const string OutlineName = "Outline";
+    public const float OutlineHeight = -0.3f;
+
+    public static TileParts Build(Transform container, MapTile tile, CoastSides coast)
     {
         var root = new SceneObject(tile.Name, container) { Tag = Tags.Ground, Layer = Layers.Ground };
         root.Transform.LocalPosition = tile.Cell.Center;
         var body = BuildBody(root.Transform, tile.Cell, coast);
-        Looks.Part(root.Transform, "Outline", Shape.Box, new Vector3(Size - 0.3f, 0.06f, Size - 0.3f), new Vector3(0f, -0.12f, 0f), Looks.Outline);
+        LockedOutline(root.Transform, new Vector2(Size, Size));
         var (box, label) = BuildUnlockBox(root.Transform, FirstPrice(tile));
         var marks = BuildPathMarks(root.Transform, tile.PathMarks);
         var parts = new TileParts(root, body, box, label, marks);
@@ -80,19 +87,40 @@ public static class TilePrefab
         return animation;
     }
 
-    public static SceneObject BuildBody(Transform parent, MapCell cell, bool coast)
+    public static SceneObject BuildBody(Transform parent, MapCell cell, CoastSides coast)
     {
         var body = new SceneObject(BodyName, parent);
-        if (coast)
-        {
-            Looks.Part(body.Transform, "Sand", Shape.Box, new Vector3(Size, BodyDepth, Size), new Vector3(0f, -BodyDepth / 2f - 0.02f, 0f), Looks.Sand);
-            Looks.Part(body.Transform, "Grass", Shape.Box, new Vector3(Size - 0.8f, 0.3f, Size - 0.8f), new Vector3(0f, -0.15f, 0f), Looks.GrassFor(cell));
-        }
-        else
+        if (coast == CoastSides.None)
         {
             Looks.Part(body.Transform, "Grass", Shape.Box, new Vector3(Size, BodyDepth, Size), new Vector3(0f, -BodyDepth / 2f, 0f), Looks.GrassFor(cell));
+            return body;
         }
+        // A beach only on the sides that meet the water, so neighbouring coast tiles join in one lawn.
+        Looks.Part(body.Transform, "Sand", Shape.Box, new Vector3(Size, BodyDepth, Size), new Vector3(0f, -BodyDepth / 2f - 0.04f, 0f), Looks.Sand);
+        var minX = -Size / 2f + (coast.HasFlag(CoastSides.MinusX) ? BeachWidth : 0f);
+        var maxX = Size / 2f - (coast.HasFlag(CoastSides.PlusX) ? BeachWidth : 0f);
+        var minZ = -Size / 2f + (coast.HasFlag(CoastSides.MinusZ) ? BeachWidth : 0f);
+        var maxZ = Size / 2f - (coast.HasFlag(CoastSides.PlusZ) ? BeachWidth : 0f);
+        Looks.Part(body.Transform, "Grass", Shape.Box, new Vector3(maxX - minX, 0.3f, maxZ - minZ), new Vector3((minX + maxX) / 2f, -0.15f, (minZ + maxZ) / 2f), Looks.GrassFor(cell));
         return body;
+    }
+
+    /// <summary>
+    /// What a closed cell shows under its body: a translucent sandy plot with a crisp light frame, a little
+    /// below the open ground, so land for sale stands out from the sea around it.
+    /// </summary>
+    public static SceneObject LockedOutline(Transform parent, Vector2 size)
+    {
+        var outline = new SceneObject(OutlineName, parent);
+        outline.Transform.LocalPosition = new Vector3(0f, OutlineHeight, 0f);
+        var inner = size - new Vector2(2f * OutlineInset);
+        Looks.Part(outline.Transform, "Fill", Shape.Box, new Vector3(inner.X, 0.08f, inner.Y), Vector3.Zero, Looks.LockedFill);
+        var w = OutlineWidth;
+        Looks.Part(outline.Transform, "EdgeMinusZ", Shape.Box, new Vector3(inner.X, 0.1f, w), new Vector3(0f, 0.03f, (w - inner.Y) / 2f), Looks.Outline);
+        Looks.Part(outline.Transform, "EdgePlusZ", Shape.Box, new Vector3(inner.X, 0.1f, w), new Vector3(0f, 0.03f, (inner.Y - w) / 2f), Looks.Outline);
+        Looks.Part(outline.Transform, "EdgeMinusX", Shape.Box, new Vector3(w, 0.1f, inner.Y - 2f * w), new Vector3((w - inner.X) / 2f, 0.03f, 0f), Looks.Outline);
+        Looks.Part(outline.Transform, "EdgePlusX", Shape.Box, new Vector3(w, 0.1f, inner.Y - 2f * w), new Vector3((inner.X - w) / 2f, 0.03f, 0f), Looks.Outline);
+        return outline;
     }
 
     /// <summary>The unlock box: a pale pulsing square on the ground and the remaining price above it.</summary>

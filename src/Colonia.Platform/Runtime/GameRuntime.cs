@@ -115,25 +115,46 @@ public sealed class GameRuntime
             throw new ArgumentException($"No scene is named '{name}'.", nameof(name));
         }
         sceneToLoad = name;
-        if (Clock.FrameCount == 0 && !inFrame)
+        if (Clock.FrameCount == 0 && !inFrame && !building)
         {
             LoadPendingScene();
         }
     }
 
-    /// <summary>Builds a scene from code, replacing the current one at once (tests and tools).</summary>
+    /// <summary>Raised after a scene is built and its objects were created, before their first frame.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>
+    /// Builds a scene from code, replacing the current one at once, and returns the scene that is then active:
+    /// the built one, or the one its creation asked for when it is a loader.
+    /// </summary>
     public Scene LoadScene(string name, Action<Scene> build)
     {
         UnloadActiveScene();
         var scene = new Scene(name, this);
         ActiveScene = scene;
         scene.IsBuilding = true;
-        build(scene);
-        FinishBuilding(scene);
-        return scene;
+        building = true;
+        try
+        {
+            build(scene);
+            FinishBuilding(scene);
+        }
+        finally
+        {
+            building = false;
+        }
+        SceneLoaded?.Invoke(scene);
+        // A scene whose creation asks for another one (a loader) hands over at once before the first frame.
+        if (sceneToLoad is not null && Clock.FrameCount == 0 && !inFrame)
+        {
+            LoadPendingScene();
+        }
+        return ActiveScene;
     }
 
     private bool inFrame;
+    private bool building;
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to <see cref="MaxFrameTime"/>).</summary>
     public void Step(float deltaTime)

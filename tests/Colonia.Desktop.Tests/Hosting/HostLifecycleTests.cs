@@ -2,6 +2,7 @@ using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Hosting;
 using Colonia.Desktop.Showcase;
 using Colonia.Desktop.Tests.Support;
+using Colonia.Game.Content.Characters;
 using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
@@ -72,6 +73,7 @@ public class HostLifecycleTests
         Assert.Equal("no map is named 'Nowhere'", error.Message);
     }
 
+    // A new player's loader opens the first map before any frame runs.
     [Theory]
     [InlineData(null, GameSession.FirstMap)]
     [InlineData("Map-02", "Map-02")]
@@ -82,6 +84,17 @@ public class HostLifecycleTests
         using var session = GameSession.Start(new HostOptions { DataDir = data.Path, Map = map }, new InputSource());
 
         Assert.Equal(expected, session.Runtime.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_developer_overlay_is_on_the_map_only_with_dev(bool developer)
+    {
+        using var data = new TempFolder();
+        using var session = GameSession.Start(new HostOptions { DataDir = data.Path, Developer = developer }, new InputSource());
+
+        Assert.Equal(developer, session.Runtime.ActiveScene.Find(DevOverlayPrefab.Name) is not null);
     }
 
     [Fact]

@@ -37,8 +37,23 @@ public class SceneGeometryTests : IDisposable
 
     private static Color Unpack(uint rgba) => new((rgba & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, ((rgba >> 16) & 0xFF) / 255f, (rgba >> 24) / 255f);
 
+    /// <summary>Template triangles facing a camera that looks straight down (no rotation, so their normals are the world's).</summary>
+    private static int FacingDown(Shape shape)
+    {
+        var corners = ShapeMeshes.For(shape).Corners;
+        var facing = 0;
+        for (var t = 0; t < corners.Length; t += 3)
+        {
+            if (Vector3.Cross(corners[t + 1] - corners[t], corners[t + 2] - corners[t]).Y > 1e-6f)
+            {
+                facing++;
+            }
+        }
+        return facing;
+    }
+
     [Fact]
-    public void Only_shapes_in_view_are_drawn_and_each_with_all_its_triangles()
+    public void Only_shapes_in_view_are_drawn_and_each_with_the_faces_turned_to_the_camera()
     {
         var scene = Build(s =>
         {
@@ -52,26 +67,34 @@ public class SceneGeometryTests : IDisposable
         geometry.Build(scene, camera);
 
         Assert.Equal(2, geometry.VisibleShapes);
-        var triangles = ShapeMeshes.For(Shape.Box).TriangleCount + ShapeMeshes.For(Shape.Sphere).TriangleCount;
-        Assert.Equal(triangles * 3, geometry.OpaqueCount);
+        Assert.Equal((FacingDown(Shape.Box) + FacingDown(Shape.Sphere)) * 3, geometry.OpaqueCount);
+        var vertices = geometry.Vertices;
+        for (var i = 0; i < geometry.OpaqueCount; i += 3)
+        {
+            // Sent clockwise as seen from above (our view's handedness), so the GPU keeps them too.
+            var a = vertices[i].Position;
+            Assert.True(Vector3.Cross(vertices[i + 1].Position - a, vertices[i + 2].Position - a).Y < 0f);
+        }
     }
 
     [Fact]
     public void Faces_keep_the_shape_colour_lit_brighter_on_top_than_below()
     {
         var color = new Color(0.9f, 0.3f, 0.2f);
-        var scene = Build(s => Add(s, Shape.Box, Vector3.Zero, color));
+        ShapeRenderer box = null!;
+        var scene = Build(s => box = Add(s, Shape.Box, Vector3.Zero, color));
         var geometry = new SceneGeometry();
 
         geometry.Build(scene, camera);
 
         var faces = new List<(float Y, Color Color)>();
-        var vertices = geometry.Vertices;
-        for (var i = 0; i < geometry.OpaqueCount; i += 3)
+        var vertices = geometry.KeptFor(box)!.Triangles;
+        for (var i = 0; i < vertices.Length; i += 3)
         {
             var y = (vertices[i].Position.Y + vertices[i + 1].Position.Y + vertices[i + 2].Position.Y) / 3f;
             faces.Add((y, Unpack(vertices[i].Rgba)));
         }
+        Assert.Equal(12, faces.Count);
         var top = faces.MaxBy(f => f.Y).Color;
         var bottom = faces.MinBy(f => f.Y).Color;
         Assert.True(top.R > bottom.R);
@@ -81,6 +104,68 @@ public class SceneGeometryTests : IDisposable
             Assert.Equal(color.G / color.R, lit.G / lit.R, 1);
             Assert.Equal(color.B / color.R, lit.B / lit.R, 1);
         }
+    }
+
+    [Fact]
+    public void Still_shapes_are_built_once_and_built_again_when_they_or_their_parent_move_or_change_look()
+    {
+        ShapeRenderer still = null!, child = null!;
+        SceneObject parent = null!;
+        var scene = Build(s =>
+        {
+            still = Add(s, Shape.Box, Vector3.Zero, Color.White);
+            parent = new SceneObject("Parent", s);
+            var obj = new SceneObject("Child", parent.Transform);
+            child = obj.AddComponent(new ShapeRenderer { Shape = Shape.Cylinder, CastsShadow = true });
+        });
+        var geometry = new SceneGeometry();
+        int Builds(ShapeRenderer shape) => geometry.KeptFor(shape)!.Builds;
+
+        geometry.Build(scene, camera);
+        geometry.Build(scene, camera);
+        Assert.Equal((1, 1), (Builds(still), Builds(child)));
+        var before = geometry.KeptFor(child)!.Triangles[0].Position;
+
+        parent.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        geometry.Build(scene, camera);
+        Assert.Equal((1, 2), (Builds(still), Builds(child)));
+        Assert.Equal(before.X + 2f, geometry.KeptFor(child)!.Triangles[0].Position.X, 4);
+
+        still.Color = new Color(0.2f, 0.4f, 0.9f);
+        geometry.Build(scene, camera);
+        child.Size = new Vector3(1f, 2f, 1f);
+        geometry.Build(scene, camera);
+        Assert.Equal((2, 3), (Builds(still), Builds(child)));
+        Assert.True(Unpack(geometry.KeptFor(still)!.Triangles[0].Rgba).B > 0.3f);
+
+        geometry.Lighting.Sun = new Vector3(0.7f);
+        geometry.Build(scene, camera);
+        Assert.Equal((3, 4), (Builds(still), Builds(child)));
+    }
+
+    [Fact]
+    public void Shapes_that_left_the_scene_are_forgotten()
+    {
+        ShapeRenderer gone = null!;
+        var scene = Build(s =>
+        {
+            Add(s, Shape.Box, Vector3.Zero, Color.White);
+            gone = Add(s, Shape.Sphere, new Vector3(2f, 0f, 0f), Color.White);
+        });
+        var geometry = new SceneGeometry();
+        geometry.Build(scene, camera);
+        Assert.Equal(2, geometry.KeptShapes);
+
+        SceneObject.Destroy(gone.SceneObject);
+        runtime.Step(1f / 60f);
+        for (var i = 0; i < SceneGeometry.ForgetAfterFrames; i++)
+        {
+            geometry.Build(scene, camera);
+        }
+
+        Assert.Equal(1, geometry.KeptShapes);
+        Assert.Null(geometry.KeptFor(gone));
+        Assert.Equal(FacingDown(Shape.Box) * 3, geometry.OpaqueCount);
     }
 
     [Fact]
@@ -96,7 +181,7 @@ public class SceneGeometryTests : IDisposable
 
         geometry.Build(scene, camera);
 
-        Assert.Equal(ShapeMeshes.For(Shape.Box).TriangleCount * 3, geometry.OpaqueCount);
+        Assert.Equal(FacingDown(Shape.Box) * 3, geometry.OpaqueCount);
         var first = Unpack(geometry.Vertices[geometry.TranslucentStart].Rgba);
         var last = Unpack(geometry.Vertices[geometry.TranslucentStart + geometry.TranslucentCount - 1].Rgba);
         Assert.True(first.R > 0.3f && first.B < 0.1f, "the lower, farther sphere comes first");

@@ -30,10 +30,11 @@ public static class DevOverlayPrefab
         for (var i = 0; i < names.Length; i++)
         {
             var rect = RectTransform.Create(names[i], canvas.Transform);
-            rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
-            rect.Pivot = new Vector2(0f, 1f);
+            // Bottom right, clear of the counters on the left and the buttons at the top right.
+            rect.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
+            rect.Pivot = new Vector2(1f, 0f);
             rect.SizeDelta = ButtonSize;
-            rect.AnchoredPosition = new Vector2(16f, -120f - i * (ButtonSize.Y + 8f));
+            rect.AnchoredPosition = new Vector2(-16f, 16f + (names.Length - 1 - i) * (ButtonSize.Y + 8f));
             var image = rect.SceneObject.AddComponent<Image>();
             image.CornerRadius = 12f;
             image.Color = new Color(0.12f, 0.12f, 0.16f, 0.8f);

@@ -26,6 +26,7 @@ public static class DogPrefab
         };
         var root = new SceneObject("Companion-" + kind, parent);
         root.Transform.Position = position;
+        root.Transform.LocalScale = new Vector3(WorkerFigure.Scale);
         var half = breed.Length / 2f;
 
         foreach (var (name, x, z) in new[] { ("LegFL", -0.11f, half - 0.1f), ("LegFR", 0.11f, half - 0.1f), ("LegBL", -0.11f, -half + 0.1f), ("LegBR", 0.11f, -half + 0.1f) })

@@ -108,7 +108,8 @@ public static class WorkerClips
         clip.Rotation(WorkerPaths.ArmL, Array.ConvertAll(keys, k => (k.Time, k.Pose.ArmL)));
         clip.Rotation(WorkerPaths.ArmR, Array.ConvertAll(keys, k => (k.Time, k.Pose.ArmR)));
         clip.Rotation(WorkerPaths.Torso, Array.ConvertAll(keys, k => (k.Time, new Vector3(k.Pose.Lean, 0f, 0f))));
-        clip.Position(WorkerPaths.Model, Array.ConvertAll(keys, k => (k.Time, new Vector3(0f, k.Pose.Lift, 0f))));
+        // Lifts are in the figure's own units, like the horse it sits on.
+        clip.Position(WorkerPaths.Model, Array.ConvertAll(keys, k => (k.Time, new Vector3(0f, k.Pose.Lift * WorkerFigure.Scale, 0f))));
         return clip;
     }
 }

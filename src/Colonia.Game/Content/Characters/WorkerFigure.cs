@@ -11,9 +11,16 @@ namespace Colonia.Game.Content.Characters;
 /// </summary>
 public static class WorkerFigure
 {
+    /// <summary>
+    /// The figure is modelled about 1.9 units tall; drawn at this scale it reads at the camera's distance.
+    /// Only the look grows: the mover, the reach and the triggers keep their sizes.
+    /// </summary>
+    public const float Scale = 1.7f;
+
     public static FigureParts Build(Transform parent, Color tunic)
     {
         var model = new SceneObject("Model", parent);
+        model.Transform.LocalScale = new Vector3(Scale);
         Leg(model.Transform, "LegL", -0.13f);
         Leg(model.Transform, "LegR", 0.13f);
 

@@ -16,7 +16,8 @@ public static class GoodIcons
         switch (item)
         {
             case WalletItem.Gold:
-                Part(icon, Shape.Cylinder, new Vector3(s, s * 0.25f, s), Vector3.Zero, Palette.Gold, 90f);
+                // Face on to the front of the sign it stands on.
+                Looks.Part(icon.Transform, "Shape", Shape.Cylinder, new Vector3(s, s * 0.25f, s), Vector3.Zero, Palette.Gold).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
                 break;
             case WalletItem.Stone:
                 Part(icon, Shape.Box, new Vector3(s, s * 0.8f, s * 0.9f), Vector3.Zero, Palette.StoneMid, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Platform.Animation;
@@ -45,6 +46,8 @@ public static class HorsePrefab
     public static SceneObject Body(Transform parent, string name)
     {
         var body = new SceneObject(name, parent);
+        // Sized with the rider, whose figure is drawn larger than it is modelled.
+        body.Transform.LocalScale = new Vector3(WorkerFigure.Scale);
         Looks.Part(body.Transform, "Trunk", Shape.Box, new Vector3(0.6f, 0.55f, 1.3f), new Vector3(0f, 0.95f, 0f), Palette.HorseCoat);
         var neck = Looks.Part(body.Transform, "Neck", Shape.Box, new Vector3(0.3f, 0.7f, 0.3f), new Vector3(0f, 1.35f, 0.6f), Palette.HorseCoat);
         neck.Transform.LocalEulerAngles = new Vector3(30f, 0f, 0f);

@@ -76,10 +76,12 @@ public static class LevelLooks
     {
         var tag = new SceneObject("PriceTag", parent);
         tag.Transform.LocalPosition = position;
-        Looks.Part(tag.Transform, "Board", Shape.Box, new Vector3(1.7f, 0.7f, 0.08f), Vector3.Zero, Looks.SignBoard);
-        GoodIcons.Build(tag.Transform, currency, new Vector3(-0.5f, 0f, -0.1f), 0.38f);
-        var label = Looks.Label(tag.Transform, "UnlockCostLabel", new Vector3(0.25f, 0f, -0.1f), 0.6f, Palette.Text, price.ToString(CultureInfo.InvariantCulture));
-        label.OutlineColor = new Color(1f, 1f, 1f, 0.8f);
+        tag.AddComponent<FaceCamera>().upright = false;
+        Looks.Part(tag.Transform, "Frame", Shape.Box, new Vector3(2.3f, 0.95f, 0.08f), new Vector3(0f, 0f, 0.04f), Looks.DarkWood);
+        Looks.Part(tag.Transform, "Board", Shape.Box, new Vector3(2.15f, 0.8f, 0.08f), Vector3.Zero, Looks.SignBoard);
+        GoodIcons.Build(tag.Transform, currency, new Vector3(-0.65f, 0f, -0.15f), 0.5f);
+        var label = Looks.Label(tag.Transform, "UnlockCostLabel", new Vector3(0.3f, 0f, -0.1f), 0.72f, Looks.SignText, price.ToString(CultureInfo.InvariantCulture));
+        label.OutlineColor = Looks.SignTextOutline;
         return label;
     }
 

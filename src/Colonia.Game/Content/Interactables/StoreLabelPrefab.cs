@@ -13,13 +13,16 @@ public static class StoreLabelPrefab
     public static StoreLabel Template()
     {
         var root = new SceneObject("StoreLabel");
-        Looks.Part(root.Transform, "Board", Shape.Box, new Vector3(2.4f, 0.65f, 0.08f), Vector3.Zero, Looks.SignBoard);
-        Looks.Part(root.Transform, "Arrow", Shape.Wedge, new Vector3(0.3f, 0.25f, 0.06f), new Vector3(0f, 0f, -0.08f), Palette.Text).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        // Signs stack at the store's spacing; the board stays inside it so that two never overlap.
+        Looks.Part(root.Transform, "Board", Shape.Box, new Vector3(2.9f, 0.68f, 0.08f), Vector3.Zero, Looks.SignBoard);
+        Looks.Part(root.Transform, "Arrow", Shape.Wedge, new Vector3(0.32f, 0.28f, 0.06f), new Vector3(0f, 0f, -0.08f), Palette.Awning).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         var label = root.AddComponent<StoreLabel>();
-        label.sellTxt = Looks.Label(root.Transform, "SellTxt", new Vector3(-0.55f, 0f, -0.1f), 0.5f, Palette.Text);
-        label.buyTxt = Looks.Label(root.Transform, "BuyTxt", new Vector3(0.95f, 0f, -0.1f), 0.5f, Palette.Text);
-        label.sellIcon = Icons(root.Transform, "SellIcons", new Vector3(-0.95f, 0f, -0.1f));
-        label.buyIcon = Icons(root.Transform, "BuyIcons", new Vector3(0.5f, 0f, -0.1f));
+        label.sellTxt = Looks.Label(root.Transform, "SellTxt", new Vector3(-0.62f, 0f, -0.1f), 0.58f, Looks.SignText);
+        label.buyTxt = Looks.Label(root.Transform, "BuyTxt", new Vector3(1.1f, 0f, -0.1f), 0.58f, Looks.SignText);
+        label.sellTxt.OutlineColor = Looks.SignTextOutline;
+        label.buyTxt.OutlineColor = Looks.SignTextOutline;
+        label.sellIcon = Icons(root.Transform, "SellIcons", new Vector3(-1.12f, 0f, -0.12f));
+        label.buyIcon = Icons(root.Transform, "BuyIcons", new Vector3(0.52f, 0f, -0.12f));
         return label;
     }
 
@@ -31,7 +34,7 @@ public static class StoreLabelPrefab
         var icons = new SceneObject?[goods.Length];
         foreach (var good in goods)
         {
-            icons[(int)good] = GoodIcons.Build(container.Transform, good, Vector3.Zero, 0.35f);
+            icons[(int)good] = GoodIcons.Build(container.Transform, good, Vector3.Zero, 0.42f);
         }
         return icons;
     }

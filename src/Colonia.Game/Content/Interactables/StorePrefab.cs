@@ -57,6 +57,7 @@ public static class StorePrefab
             market.storeLabelPrefab = StoreLabelPrefab.Template();
             var signs = new SceneObject("Signs", store.levels[0].unlocked.Transform);
             signs.Transform.LocalPosition = BuildingOffset + new Vector3(0f, 3.6f, -1.2f);
+            signs.AddComponent<FaceCamera>().upright = false;
             market.labelAnchor = new SceneObject(LabelAnchorName, signs.Transform).Transform;
         }
         if (store is BarnStore barn)
@@ -126,6 +127,7 @@ public static class StorePrefab
         GoodIcons.Build(info.Transform, WalletItem.Horse, new Vector3(-0.45f, 0f, -0.1f), 0.5f);
         GoodIcons.Build(info.Transform, WalletItem.Gold, new Vector3(0.45f, 0f, -0.1f), 0.45f);
         info.AddComponent<Pulse>();
+        info.AddComponent<FaceCamera>().upright = false;
         info.SetActive(false);
         return info;
     }

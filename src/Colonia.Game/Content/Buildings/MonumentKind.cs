@@ -1,0 +1,41 @@
+using Colonia.Game.Core;
+
+namespace Colonia.Game.Content.Buildings;
+
+/// <summary>
+/// "monument": a building paid one unit a frame, with "type" (Colosseum, Aquaduct, CityCenter, Pavilion),
+/// "state", "cost" (the whole price), "columns", "stages" (looks of the column under construction) and
+/// "population".
+/// </summary>
+public sealed class MonumentKind : IMapObjectKind
+{
+    public static readonly StaticResourceType[] Types =
+        [StaticResourceType.Colosseum, StaticResourceType.Aquaduct, StaticResourceType.CityCenter, StaticResourceType.Pavilion];
+
+    public string Kind => "monument";
+
+    public string Tag => Tags.StaticResource;
+
+    public object? Read(MapFields fields)
+    {
+        var type = fields.Enum("type", StaticResourceType.Colosseum, "monument type", required: true);
+        if (!Types.Contains(type))
+        {
+            fields.Fault("type", $"monuments are {string.Join(", ", Types)}; income buildings use the kind \"building\"");
+        }
+        var state = fields.Enum("state", ItemState.Locked, "state");
+        var cost = fields.Cost("cost", state != ItemState.Unlocked);
+        var columns = fields.Int("columns", MonumentLooks.DefaultColumns(type), min: 1);
+        var stages = fields.Int("stages", 5, min: 1);
+        var population = fields.Int("population", 0, min: 0);
+        if (cost is { } c && c.Value < columns)
+        {
+            fields.Fault("cost", $"{c.Value} cannot pay for {columns} columns of at least one unit each");
+        }
+        var whole = cost is { } paid ? new UnlockCost(paid.Currency, paid.Value) : new UnlockCost(WalletItem.Gold, 0);
+        return new MonumentDesign(type, whole, columns, stages, population, state);
+    }
+
+    public void Build(MapObject obj, MapBuildContext context) =>
+        MonumentPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (MonumentDesign)obj.Data!);
+}
