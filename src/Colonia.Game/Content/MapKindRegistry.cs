@@ -18,7 +18,9 @@ public sealed class MapKindRegistry
         .Register(new Buildings.BuildingKind())
         .Register(new Buildings.MonumentKind())
         .Register(new Guide.GuideKind())
-        .Register(new Guide.IntroTargetKind());
+        .Register(new Guide.IntroTargetKind())
+        .Register(new Warehouses.WarehouseKind())
+        .Register(new Warehouses.WalkwayKind());
 
     public IEnumerable<string> Names => kinds.Keys.Order(StringComparer.Ordinal);
 

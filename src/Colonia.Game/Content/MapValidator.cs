@@ -120,6 +120,10 @@ public static class MapValidator
                 {
                     context.Fault(Path(map, obj), "cell", $"no tile at {obj.Placement.Cell} to stand on");
                 }
+                if (obj.Kind is IMapObjectLinks links)
+                {
+                    links.CheckLinks(obj, section, Path(map, obj), context);
+                }
             }
         }
     }

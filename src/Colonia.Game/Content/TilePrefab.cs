@@ -141,8 +141,7 @@ public static class TilePrefab
         var container = new SceneObject(PathMarksName, parent);
         for (var i = 0; i < marks.Count; i++)
         {
-            var mark = new SceneObject($"PathMark-{i:00}", container.Transform) { Tag = Tags.PathFinder, Layer = Layers.PathFinder };
-            mark.Transform.LocalPosition = new Vector3(marks[i].X, 0f, marks[i].Y);
+            Warehouses.PathMarkPrefab.Build(container.Transform, $"PathMark-{i:00}", new Vector3(marks[i].X, 0f, marks[i].Y));
         }
         return container;
     }

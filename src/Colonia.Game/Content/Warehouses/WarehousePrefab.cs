@@ -1,0 +1,151 @@
+using System.Numerics;
+using Colonia.Game.Characters;
+using Colonia.Game.Content.Interactables;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Content.Warehouses;
+
+/// <summary>
+/// A granary of marble and timber with a trigger mat in front: a stock board per kept good above the door, a
+/// heap beside the building per slot while its good is stored, the capacity sign, the mark where worker routes
+/// end, and one worker per slot standing by the door. Each slot's farm gets the path finder of its route.
+/// </summary>
+public static class WarehousePrefab
+{
+    public const string TargetMarkName = "WorkerTarget";
+    public const string CapacitySignName = "CapacitySign";
+    public const string CapacitySignText = "容量";
+
+    private static readonly Vector3 Footprint = new(4.2f, 1f, 2.6f);
+
+    // The building stands behind the mat the character walks onto.
+    private static readonly Vector3 BuildingOffset = new(0f, 0f, 1.7f);
+
+    private static readonly Color Timber = Color.FromHex("#8C5A32");
+    private static readonly Color Warning = Color.FromHex("#E53935");
+
+    public static Warehouse Build(Transform parent, string name, Vector3 localPosition, float yaw, WarehouseDesign design, IReadOnlyList<FarmResource> farms)
+    {
+        var root = new SceneObject(name, parent) { Tag = Tags.Store, Layer = Layers.Store };
+        root.Transform.LocalPosition = localPosition;
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(2.8f, 2f, 2.2f);
+        trigger.Center = new Vector3(0f, 1f, -0.4f);
+        var warehouse = root.AddComponent<Warehouse>();
+        warehouse.data = design.Record;
+        warehouse.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, new Vector3(5f, 4.5f, 5f));
+        warehouse.levels = LevelLooks.Build(warehouse, design.Record.unlockCosts.Length, (p, level) => Building(p, level), (p, _) => Ghost(p), Arrival.Rise);
+        Looks.Part(root.Transform, "Mat", Shape.Box, new Vector3(2.6f, 0.04f, 2f), new Vector3(0f, 0.02f, -0.4f), Looks.SignBoard.WithAlpha(0.8f));
+        if (design.Record.unlockCosts.Length > 0)
+        {
+            var cost = design.Record.unlockCosts[0];
+            warehouse.unlockCostLabel = LevelLooks.PriceTag(warehouse.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.6f, -0.4f));
+        }
+        warehouse.exchangeGoods = [.. design.Exchanges];
+        StockBoards(root.Transform, warehouse.exchangeGoods);
+        warehouse.capacitySign = CapacitySign(root.Transform);
+        var target = PathMarkPrefab.Build(root.Transform, TargetMarkName, new Vector3(0f, 0f, -1f));
+        for (var k = 0; k < design.Slots.Count && k < farms.Count; k++)
+        {
+            var farm = farms[k];
+            var record = new WorkerItemData { state = ItemState.Locked, unlockCosts = [.. design.Slots[k].Costs.Select(c => new UnlockCost(c.Currency, c.Value))] };
+            var x = (k % 2 == 0 ? -1f : 1f) * (1.9f + 0.7f * (k / 2));
+            var worker = WorkerPrefab.Build(root.Transform, $"Worker-{k + 1}", new Vector3(x, 0f, -0.9f), 180f, record);
+            warehouse.farms.Add(farm);
+            warehouse.workers.Add(worker);
+            warehouse.deliveryVisuals.Add(Heap(root.Transform, farm.type, k));
+            farm.pathFinder = PathFinderOf(farm, worker, target);
+        }
+        return warehouse;
+    }
+
+    private static PathFinder PathFinderOf(FarmResource farm, Worker worker, SceneObject target)
+    {
+        var finder = new SceneObject("PathFinder", farm.Transform).AddComponent<PathFinder>();
+        finder.worker = worker;
+        finder.targetMark = target;
+        return finder;
+    }
+
+    /// <summary>One board per kept good above the door: its icon beside the stored amount.</summary>
+    private static void StockBoards(Transform root, TradeExchange[] exchanges)
+    {
+        var width = 1.5f;
+        var left = -(exchanges.Length - 1) * width / 2f;
+        for (var i = 0; i < exchanges.Length; i++)
+        {
+            var good = exchanges[i].sell.item;
+            var label = Looks.Label(root, $"Stock-{good}", BuildingOffset + new Vector3(left + i * width, 3.9f, -1.5f), 0.5f, Palette.Text, "0");
+            Looks.Part(label.Transform, "Board", Shape.Box, new Vector3(1.4f, 0.6f, 0.06f), new Vector3(0f, 0f, 0.06f), Looks.SignBoard);
+            GoodIcons.Build(label.Transform, good, new Vector3(-0.45f, 0f, -0.05f), 0.32f);
+            label.SceneObject.SetActive(false);
+            exchanges[i].sell.label = label;
+        }
+    }
+
+    /// <summary>A red sign over the roof, shown while a worker waits for room.</summary>
+    private static SceneObject CapacitySign(Transform root)
+    {
+        var sign = new SceneObject(CapacitySignName, root);
+        sign.Transform.LocalPosition = BuildingOffset + new Vector3(0f, 5f, 0f);
+        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(1.3f, 0.7f, 0.08f), Vector3.Zero, Warning);
+        Looks.Label(sign.Transform, "Text", new Vector3(0f, 0f, -0.08f), 0.45f, Color.White, CapacitySignText);
+        Looks.Part(sign.Transform, "Crate", Shape.Box, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0.85f, 0f, 0f), Timber);
+        sign.AddComponent<Pulse>();
+        sign.SetActive(false);
+        return sign;
+    }
+
+    /// <summary>The heap of slot <paramref name="slot"/> at the side of the building: sacks of grain, blocks of clay or stone.</summary>
+    private static SceneObject Heap(Transform root, WalletItem good, int slot)
+    {
+        var heap = new SceneObject($"Delivery-{slot + 1}", root);
+        var side = slot % 2 == 0 ? -1f : 1f;
+        heap.Transform.LocalPosition = BuildingOffset + new Vector3(side * (Footprint.X / 2f + 0.6f), 0f, -0.3f + 0.9f * (slot / 2));
+        var color = good switch
+        {
+            WalletItem.Wheat => Palette.Wheat,
+            WalletItem.Clay => Palette.Clay,
+            WalletItem.Stone => Palette.StoneMid,
+            _ => Palette.Fence,
+        };
+        var shape = good == WalletItem.Wheat ? Shape.Sphere : Shape.Box;
+        Vector3[] places = [new(-0.25f, 0.2f, 0f), new(0.25f, 0.2f, 0.05f), new(0f, 0.2f, 0.4f), new(0f, 0.52f, 0.15f)];
+        for (var i = 0; i < places.Length; i++)
+        {
+            Looks.Part(heap.Transform, $"Piece-{i}", shape, new Vector3(0.5f, 0.4f, 0.45f), places[i], color);
+        }
+        heap.SetActive(false);
+        return heap;
+    }
+
+    private static void Ghost(Transform parent)
+    {
+        var ghost = new SceneObject("Ghost", parent);
+        ghost.Transform.LocalPosition = BuildingOffset;
+        LevelLooks.Foundation(ghost.Transform, Footprint, 2.4f);
+    }
+
+    private static void Building(Transform parent, int level)
+    {
+        var building = new SceneObject("Building", parent);
+        building.Transform.LocalPosition = BuildingOffset;
+        var height = 2.2f + 0.5f * level;
+        Looks.Part(building.Transform, "Plinth", Shape.Box, new Vector3(Footprint.X + 0.2f, 0.2f, Footprint.Z + 0.2f), new Vector3(0f, 0.1f, 0f), Palette.Marble);
+        Looks.Part(building.Transform, "Walls", Shape.Box, new Vector3(Footprint.X, height, Footprint.Z), new Vector3(0f, 0.2f + height / 2f, 0f), Palette.Marble);
+        for (var i = 0; i < 3; i++)
+        {
+            Looks.Part(building.Transform, $"Beam-{i}", Shape.Box, new Vector3(0.16f, height, 0.1f), new Vector3(-Footprint.X / 2f + 0.4f + i * (Footprint.X - 0.8f) / 2f, 0.2f + height / 2f, -Footprint.Z / 2f - 0.03f), Timber);
+        }
+        Looks.Part(building.Transform, "Door", Shape.Box, new Vector3(1.3f, 1.6f, 0.06f), new Vector3(0f, 1f, -Footprint.Z / 2f - 0.05f), Looks.DarkWood);
+        Looks.Part(building.Transform, "Roof", Shape.Wedge, new Vector3(Footprint.X + 0.5f, 1.1f, Footprint.Z + 0.4f), new Vector3(0f, 0.75f + height, 0f), Palette.Terracotta);
+        Looks.Part(building.Transform, "Crate", Shape.Box, new Vector3(0.6f, 0.6f, 0.6f), new Vector3(1.4f, 0.5f, -Footprint.Z / 2f - 0.4f), Timber);
+        Looks.Part(building.Transform, "Sack", Shape.Sphere, new Vector3(0.5f, 0.6f, 0.45f), new Vector3(-1.4f, 0.5f, -Footprint.Z / 2f - 0.4f), Palette.Wheat);
+    }
+}
