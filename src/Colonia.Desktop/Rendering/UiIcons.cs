@@ -23,6 +23,11 @@ public static class UiIcons
         ["icon-population"] = Population,
         ["icon-settings"] = Settings,
         ["icon-map"] = Map,
+        ["icon-minimap"] = Map,
+        ["icon-horse-come-off"] = HorseComeOff,
+        ["icon-privacy"] = Privacy,
+        ["icon-colosseum"] = Colosseum,
+        ["icon-player-mark"] = PlayerMark,
         ["icon-horse"] = Horseshoe,
         ["icon-haptic"] = Haptic,
         ["icon-close"] = Close,
@@ -184,6 +189,48 @@ public static class UiIcons
             var (s, co) = MathF.SinCos(degrees * MathF.PI / 180f);
             c.Circle(0.5f + co * 0.28f, 0.46f + s * 0.28f, 0.03f, nail);
         }
+    }
+
+    private static void HorseComeOff(IconCanvas c)
+    {
+        Horseshoe(c);
+        var arrow = Rgb(0xF29D38);
+        c.Line(0.5f, 0.22f, 0.5f, 0.62f, 0.09f, arrow);
+        c.Polygon([0.5f, 0.84f, 0.32f, 0.6f, 0.68f, 0.6f], arrow);
+    }
+
+    private static void Privacy(IconCanvas c)
+    {
+        c.Polygon([0.5f, 0.92f, 0.16f, 0.62f, 0.16f, 0.22f, 0.5f, 0.1f, 0.84f, 0.22f, 0.84f, 0.62f], Rgb(0x4F8FE0));
+        c.Polygon([0.5f, 0.84f, 0.22f, 0.6f, 0.22f, 0.26f, 0.5f, 0.16f], Rgb(0x7FB0EC));
+        c.Rect(0.38f, 0.46f, 0.24f, 0.2f, 0.25f, Rgb(0xFFFFFF));
+        c.Ring(0.5f, 0.46f, 0.06f, 0.1f, 180f, 360f, Rgb(0xFFFFFF));
+    }
+
+    private static void Colosseum(IconCanvas c)
+    {
+        var stone = Rgb(0xE9D9B8);
+        var shade = Rgb(0xB89F74);
+        c.Rect(0.08f, 0.3f, 0.84f, 0.56f, 0.15f, stone);
+        c.Rect(0.08f, 0.78f, 0.84f, 0.08f, 0f, shade);
+        for (var row = 0; row < 2; row++)
+        {
+            for (var k = 0; k < 4; k++)
+            {
+                var x = 0.2f + k * 0.2f;
+                var y = 0.44f + row * 0.2f;
+                c.Rect(x - 0.06f, y, 0.12f, 0.12f, 0f, shade);
+                c.Circle(x, y, 0.06f, shade);
+            }
+        }
+        c.Rect(0.08f, 0.24f, 0.84f, 0.07f, 0.3f, shade);
+    }
+
+    private static void PlayerMark(IconCanvas c)
+    {
+        c.Circle(0.5f, 0.5f, 0.44f, Rgb(0xFFFFFF));
+        c.Circle(0.5f, 0.5f, 0.34f, Rgb(0xE0533D));
+        c.Circle(0.5f, 0.5f, 0.13f, Rgb(0xFFFFFF));
     }
 
     private static void Haptic(IconCanvas c)

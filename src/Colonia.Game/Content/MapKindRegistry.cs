@@ -17,6 +17,8 @@ public sealed class MapKindRegistry
         .Register(new Interactables.BonusKind(isChest: false))
         .Register(new Buildings.BuildingKind())
         .Register(new Buildings.MonumentKind())
+        .Register(new Guide.GuideKind())
+        .Register(new Guide.IntroTargetKind())
         .Register(new Warehouses.WarehouseKind())
         .Register(new Warehouses.WalkwayKind());
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Content.Ads;
 using Colonia.Game.Content.Characters;
+using Colonia.Game.Content.Guide;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
@@ -11,8 +12,8 @@ namespace Colonia.Game.Content;
 
 /// <summary>
 /// Builds the scene of a map: "GameCore/Engine", one root per section (tagged "Section") with its ground
-/// container of tiles, bridge and dock, the objects of each kind, the sea, the camera rig, the HUD and the
-/// publisher object "GameCore/Tarvo" with its ad cards.
+/// container of tiles, bridge and dock, the objects of each kind, the sea, the camera rig, the guide, the HUD
+/// and the publisher object "GameCore/Tarvo" with its ad cards.
 /// </summary>
 public static class MapSceneBuilder
 {
@@ -26,6 +27,7 @@ public static class MapSceneBuilder
     {
         var core = new SceneObject(GameCoreName, scene);
         var engine = new SceneObject(EngineName, core.Transform).AddComponent<Engine>();
+        var guide = GuideSetup.Build(core.Transform, engine);
         var land = map.LandCells();
         foreach (var section in map.Sections)
         {
@@ -52,11 +54,9 @@ public static class MapSceneBuilder
         var player = CharacterPrefab.Build(scene, map.Start.Center);
         var (rig, camera) = CameraRigPrefab.Build(scene, map.Camera, player.Root.Transform);
         rig.Transform.Position = map.Start.Center + map.Camera.Offset;
-        var guide = new SceneObject("GameGuide", core.Transform).AddComponent<GameGuide>();
-        guide.cameraFollow = rig.GetComponent<CameraFollow>();
+        GuideSetup.Finish(guide, map, player, rig.GetComponent<CameraFollow>());
         engine.character = player.Character;
         engine.mainCamera = camera;
-        engine.gameGuide = guide;
         engine.uiController = HudPrefab.Build(scene, engine);
         engine.resourcePrefabs = [StonePrefab.Build(null, RegrownStoneName, Vector3.Zero, 0f)];
         PublisherPrefab.Build(scene, core.Transform);

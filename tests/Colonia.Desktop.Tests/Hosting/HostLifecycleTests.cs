@@ -35,7 +35,7 @@ public class HostLifecycleTests
     }
 
     [Fact]
-    public void Window_focus_and_minimise_reach_the_runtime_once_per_change()
+    public void Window_focus_reaches_the_runtime_at_launch_then_focus_and_minimise_once_per_change()
     {
         using var data = new TempFolder();
         var (runtime, recorder) = Runtime(data);
@@ -47,7 +47,7 @@ public class HostLifecycleTests
         tracker.Update(hasFocus: false, isMinimised: true);
         tracker.Update(hasFocus: true, isMinimised: false);
 
-        Assert.Equal(["focus False", "pause True", "focus True", "pause False"], recorder.Calls);
+        Assert.Equal(["focus True", "focus False", "pause True", "focus True", "pause False"], recorder.Calls);
         Assert.False(runtime.IsPaused);
     }
 

@@ -29,7 +29,7 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
         var map = MapSceneCatalog.Shipped().Map("Map-01")!;
         game.Runtime.LoadScene("Map-01", s => MapSceneBuilder.Build(s, map));
         scene = game.Runtime.ActiveScene;
-        player = scene.FindObjectOfType<Character>()!;
+        player = scene.FindObjectsOfType<Character>(true).First(c => c.type == CharacterType.Main);
         game.Host.StepFrames(2);
         camera = Camera.Main!;
     }

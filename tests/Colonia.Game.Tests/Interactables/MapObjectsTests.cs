@@ -67,7 +67,8 @@ public sealed class MapObjectsTests
         var scene = runtime.ActiveScene;
 
         Assert.Equal(Map.Sections.Sum(s => s.Objects.Count(o => o.Kind.Kind == "stone")), scene.FindObjectsOfType<StoneResource>(true).Count);
-        Assert.Equal(4, scene.FindObjectsOfType<FarmResource>(true).Count);
+        Assert.Equal(Map.Sections.Sum(s => s.Objects.Count(o => o.Kind.Kind == "farm")), scene.FindObjectsOfType<FarmResource>(true).Count);
+        Assert.Equal(2, scene.FindObjectsOfType<Warehouse>(true).Count);
         Assert.Single(scene.FindObjectsOfType<BarnStore>(true));
         Assert.Single(scene.FindObjectsOfType<CharacterUpgradeStore>(true));
         Assert.Single(scene.FindObjectsOfType<Horse>(true));

@@ -1,4 +1,5 @@
 using Colonia.Game.Content.Hud;
+using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Platform.Scenes;
@@ -78,7 +79,7 @@ public sealed class HudLayoutTests : IDisposable
             .Concat(hud.UI.pickItemPrefabs.SelectMany(g => g.GetComponentsInChildren<Image>(includeInactive: true)))
             .Where(i => i.Kind == ImageKind.Icon);
 
-        Assert.All(icons, i => Assert.Contains(i.Sprite, HudSprites.All));
+        Assert.All(icons, i => Assert.Contains(i.Sprite, HudSprites.All.Concat(PopUpSprites.All)));
         Assert.Equal(hud.UI.walletIconSprites.Length, hud.UI.walletIconSprites.Distinct().Count());
         Assert.Equal(HudSprites.Gold, hud.UI.walletIconSprites[(int)WalletItem.Gold]);
     }

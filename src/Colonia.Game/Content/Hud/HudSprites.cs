@@ -1,4 +1,3 @@
-using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 
 namespace Colonia.Game.Content.Hud;
@@ -24,11 +23,11 @@ public static class HudSprites
     public const string Colosseum = "icon-colosseum";
     public const string PlayerMark = "icon-player-mark";
 
-    /// <summary>Every sprite name above and those of the dialog windows, for the renderer's check that it can draw each one.</summary>
+    /// <summary>Every sprite name above, for the renderer's check that it can draw each one.</summary>
     public static readonly string[] All =
     [
         Stone, Gold, Clay, Pottery, Wheat, Flour, Bread, Horse, Population, MiniMap, Settings,
-        HorseComeOff, Haptic, Privacy, Close, Colosseum, PlayerMark, .. PopUpSprites.All,
+        HorseComeOff, Haptic, Privacy, Close, Colosseum, PlayerMark,
     ];
 
     public static string ForItem(WalletItem item) => item switch

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Colonia.Game.Content.Hud;
+using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
@@ -92,7 +93,7 @@ public sealed partial class PopUpLayoutTests : IDisposable
         var sprites = windows.SelectMany(w => w!.SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
             .Where(i => i.Kind == ImageKind.Icon).Select(i => i.Sprite)
             .Concat(windows.SelectMany(w => w!.visualSprites.Concat(w.upgradeSelectBtnImage)));
-        Assert.All(sprites, s => Assert.Contains(s, HudSprites.All));
+        Assert.All(sprites, s => Assert.Contains(s, HudSprites.All.Concat(PopUpSprites.All)));
     }
 
     private static StaticResource Building(SceneObject holder)

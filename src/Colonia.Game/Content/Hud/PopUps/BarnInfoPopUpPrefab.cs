@@ -17,7 +17,7 @@ public static class BarnInfoPopUpPrefab
     {
         var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.BarnInfo, ui, CardSize, "Barn", closable: true);
         var body = card.Transform;
-        popUp.visual = HudLooks.Icon(body, "Visual", PopUpSprites.Barn, new Vector2(180f), new Vector2(0f, -120f), HudLooks.TopCentre);
+        popUp.visual = HudLooks.Icon(body, "Visual", HudSprites.Horse, new Vector2(180f), new Vector2(0f, -120f), HudLooks.TopCentre);
         PopUpLooks.Line(body, "Info", Info, PopUpLooks.BodyTextSize, HudLooks.Centre, new Vector2(0f, -50f), new Vector2(860f, 100f), TextAlignment.MiddleCenter);
         PopUpLooks.TextButton(body, "DismissBtn", "OK", HudLooks.ButtonGreen, HudLooks.BottomCentre, new Vector2(0f, 50f), new Vector2(400f, 120f), popUp);
         return popUp;

@@ -4,14 +4,16 @@ using Colonia.Game.Content.Buildings;
 
 namespace Colonia.Game.Content.Hud.PopUps;
 
-/// <summary>The sprite names of the dialog windows; the desktop renderer draws each as a vector icon.</summary>
+/// <summary>
+/// The sprite names of the dialog windows besides the HUD's own (<see cref="HudSprites"/>); the desktop renderer
+/// draws each as a vector icon.
+/// </summary>
 public static class PopUpSprites
 {
     public const string Video = "icon-video";
     public const string TreasureChest = "icon-treasure-chest";
     public const string HammerCharge = "icon-hammer-charge";
     public const string Helmet = "icon-helmet";
-    public const string Barn = "icon-barn";
     public const string Speed = "icon-speed";
     public const string Dog = "icon-dog";
     public const string Armour = "icon-armour";
@@ -29,7 +31,7 @@ public static class PopUpSprites
 
     public static readonly string[] All =
     [
-        Video, TreasureChest, HammerCharge, Helmet, Barn, Speed, Dog, Armour, SelectOwned, SelectWorn,
+        Video, TreasureChest, HammerCharge, Helmet, Speed, Dog, Armour, SelectOwned, SelectWorn,
         .. Buildings, .. Ranks,
     ];
 

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using Colonia.Game.Core;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Content.Guide;
+
+/// <summary>"introTarget": the point the intro arrow turns to during intro step "step" (0 for the first).</summary>
+public sealed class IntroTargetKind : IMapObjectKind
+{
+    public const string IntroTargetTag = "IntroTarget";
+
+    private static readonly ConditionalWeakTable<MapReadContext, HashSet<int>> StepsByFile = [];
+
+    public string Kind => "introTarget";
+
+    public string Tag => IntroTargetTag;
+
+    public object? Read(MapFields fields)
+    {
+        var steps = Config.introDefaultValues.Length;
+        var step = fields.Int("step", -1, min: 0, required: true);
+        if (step < 0)
+        {
+            return 0;
+        }
+        if (step >= steps)
+        {
+            fields.Fault("step", $"there are {steps} intro steps, numbered from 0");
+        }
+        else if (!StepsByFile.GetOrCreateValue(fields.Context).Add(step))
+        {
+            fields.Fault("step", $"intro step {step} already has a target in this map");
+        }
+        return step;
+    }
+
+    public void Build(MapObject obj, MapBuildContext context)
+    {
+        var target = new SceneObject(obj.Name, context.ObjectContainer) { Tag = IntroTargetTag };
+        target.Transform.Position = obj.Placement.Position;
+        if (GuideSetup.FindGuide(context.Scene) is not { } guide)
+        {
+            return;
+        }
+        var step = (int)obj.Data!;
+        if (guide.introTargets.Length <= step)
+        {
+            var grown = guide.introTargets;
+            Array.Resize(ref grown, step + 1);
+            guide.introTargets = grown;
+        }
+        guide.introTargets[step] = target.Transform;
+    }
+}

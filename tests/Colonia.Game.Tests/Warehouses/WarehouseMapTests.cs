@@ -1,0 +1,107 @@
+using System.Numerics;
+using Colonia.Game.Characters;
+using Colonia.Game.Content;
+using Colonia.Game.Content.Interactables;
+using Colonia.Game.Content.Warehouses;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Game.Tests.Core;
+using Colonia.Game.World;
+using Xunit;
+
+namespace Colonia.Game.Tests.Warehouses;
+
+[Collection(GameStateCollection.Name)]
+public sealed class WarehouseMapTests
+{
+    private const string Farm = """{ "kind": "farm", "name": "Farm-240310120000000-WheatField", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding"], "state": "Unlocked" }""";
+    private const string Keep = """{ "sell": { "item": "Wheat", "amount": 1 }, "buy": { "item": "Wheat", "amount": 1 } }""";
+    private const string Slot = """{ "farm": "Farm-240310120000000-WheatField", "costs": [{ "currency": "Gold", "value": 5 }] }""";
+
+    private static string Warehouse(string name = "WarehouseStore", string keep = Keep, string slots = Slot) =>
+        $$"""{ "kind": "warehouse", "name": "{{name}}", "cell": [0, 0], "state": "Unlocked", "exchanges": [{{keep}}], "slots": [{{slots}}] }""";
+
+    [Theory]
+    [InlineData(Farm + "," + """{ "kind": "warehouse", "name": "WarehouseStore", "cell": [0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Wheat", "amount": 1 }, "buy": { "item": "Clay", "amount": 1 } }], "slots": [] }""", "exchanges[0]")]
+    [InlineData(Farm + "," + """{ "kind": "warehouse", "name": "Granary", "cell": [0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Wheat", "amount": 1 }, "buy": { "item": "Wheat", "amount": 1 } }], "slots": [] }""", "name")]
+    [InlineData("""{ "kind": "warehouse", "name": "WarehouseStore", "cell": [0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Wheat", "amount": 1 }, "buy": { "item": "Wheat", "amount": 1 } }], "slots": [{ "farm": "Farm-240310120000000-WheatField", "costs": [{ "currency": "Gold", "value": 5 }] }] }""" + "," + Farm, "slots[0].farm")]
+    [InlineData(Farm + "," + """{ "kind": "warehouse", "name": "WarehouseStore", "cell": [0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Wheat", "amount": 1 }, "buy": { "item": "Wheat", "amount": 1 } }], "slots": [{ "farm": "Farm-240310120000000-WheatField", "costs": [] }] }""", "costs")]
+    [InlineData(Farm + "," + """{ "kind": "warehouse", "name": "WarehouseStore", "cell": [0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Clay", "amount": 1 }, "buy": { "item": "Clay", "amount": 1 } }], "slots": [{ "farm": "Farm-240310120000000-WheatField", "costs": [{ "currency": "Gold", "value": 5 }] }] }""", "exchanges")]
+    [InlineData("""{ "kind": "walkway", "name": "PathFinder-240310120000000", "cell": [0, 0], "width": 0, "depth": 3 }""", "width")]
+    public void A_faulty_warehouse_or_walkway_is_refused_naming_its_field(string objects, string field)
+    {
+        var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }], "objects": [{{objects}}] }] }""";
+        var fault = Assert.Throws<MapFormatException>(() => MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false));
+        Assert.Contains(fault.Faults, f => f.Field == field);
+    }
+
+    [Fact]
+    public void A_sound_warehouse_reads_with_its_slots()
+    {
+        var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }], "objects": [{{Farm}}, {{Warehouse()}}] }] }""";
+        var map = MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false);
+        var design = (WarehouseDesign)map.Sections[0].Objects[1].Data!;
+        Assert.Equal("Farm-240310120000000-WheatField", Assert.Single(design.Slots).FarmName);
+    }
+
+    [Fact]
+    public void The_second_and_third_sections_each_keep_a_wheat_field_and_a_clay_pit_at_a_warehouse()
+    {
+        var map = MapSceneCatalog.Shipped().Map("Map-01")!;
+        foreach (var section in map.Sections.Skip(1).Take(2))
+        {
+            var warehouse = Assert.Single(section.Objects, o => o.Kind.Kind == "warehouse");
+            var goods = ((WarehouseDesign)warehouse.Data!).Slots.Select(s => ((FarmDesign)section.Objects.Single(o => o.Name == s.FarmName).Data!).Good);
+            Assert.Equal([WalletItem.Wheat, WalletItem.Clay], goods);
+            Assert.Contains(section.Objects, o => o.Kind.Kind == "walkway");
+        }
+    }
+
+    [Fact]
+    public void On_the_shipped_map_every_slot_routes_over_marks_a_short_step_apart_once_its_section_is_open()
+    {
+        using var game = new TestGame();
+        game.Runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
+        game.Runtime.LoadScene("Map-01");
+        game.Host.StepFrames(1);
+        var scene = game.Runtime.ActiveScene!;
+        foreach (var section in scene.FindObjectsOfType<Section>(true).Where(s => s.Name is "Section-02" or "Section-03"))
+        {
+            foreach (var ground in section.grounds)
+            {
+                ground.data.state = ItemState.Unlocked;
+                ground.DidUpdateLockState();
+            }
+        }
+        game.Host.StepFrames(1);
+        Gamification.SetValue(WalletItem.Gold, 100000, true);
+        var warehouses = scene.FindObjectsOfType<Warehouse>(true);
+        Assert.Equal(2, warehouses.Count);
+        foreach (var warehouse in warehouses)
+        {
+            for (var k = 0; k < warehouse.farms.Count; k++)
+            {
+                warehouse.farms[k].data.state = ItemState.Unlocked;
+                warehouse.UnlockWorker(k, false);
+            }
+        }
+        game.Host.StepSeconds(0.5f);
+        foreach (var warehouse in warehouses)
+        {
+            Assert.Equal(2, warehouse.workers.Count);
+            foreach (var worker in warehouse.workers)
+            {
+                var route = worker.farmResource!.pathFinder!.path;
+                Assert.Equal(WorkerAction.Returning, worker.action);
+                Assert.Same(worker.farmResource.autoPath, route[0]);
+                Assert.Same(route[^1], worker.farmResource.pathFinder.targetMark);
+                Assert.True(route.Count >= 4, $"{worker.Name} of {warehouse.Name} walks past marks");
+                Assert.All(route.Skip(1), m => Assert.NotNull(m.GetComponent<PathMark>()));
+                for (var i = 1; i + 1 < route.Count; i++)
+                {
+                    Assert.InRange(Vector3.Distance(route[i].Transform.Position, route[i + 1].Transform.Position), 0.1f, PathFinder.maxPathMarkDistance);
+                }
+            }
+        }
+    }
+}
