@@ -13,7 +13,7 @@ namespace Colonia.Game.Content.Hud.PopUps;
 public static class CharacterUpgradePopUpPrefab
 {
     public const string Name = "CharacterUpgradePopup";
-    public static readonly Vector2 CardSize = new(1680f, 900f);
+    public static readonly Vector2 CardSize = new(1680f, 840f);
     public static readonly Vector2 RowSize = new(780f, 150f);
 
     /// <summary>The offers in display order: row name, gold price, picture and caption.</summary>
