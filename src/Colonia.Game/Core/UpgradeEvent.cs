@@ -1,11 +1,11 @@
-using Colonia.Platform.Scenes;
+using Colonia.Game.Interactables;
 
 namespace Colonia.Game.Core;
 
-/// <summary>An income building was tapped; carries the building's component.</summary>
-public sealed class UpgradeEvent : EventChannel<Action<Component>>
+/// <summary>An income building was tapped; carries the building.</summary>
+public sealed class UpgradeEvent : EventChannel<Action<StaticResource>>
 {
-    public void Raise(Component staticResource)
+    public void Raise(StaticResource staticResource)
     {
         var count = BeginRaise();
         try

@@ -1,11 +1,11 @@
-using Colonia.Platform.Scenes;
+using Colonia.Game.Interactables;
 
 namespace Colonia.Game.Core;
 
-/// <summary>A warehouse asks for its pop-up; carries the warehouse's component.</summary>
-public sealed class WarehouseEvent : EventChannel<Action<Component>>
+/// <summary>A warehouse asks for its pop-up; carries the warehouse.</summary>
+public sealed class WarehouseEvent : EventChannel<Action<Warehouse>>
 {
-    public void Raise(Component warehouse)
+    public void Raise(Warehouse warehouse)
     {
         var count = BeginRaise();
         try

@@ -8,21 +8,15 @@ namespace Colonia.Game.UI;
 public partial class UIController
 {
     /// <summary>A tapped income building offers its upgrade while it has a level to go.</summary>
-    public void UpgradeHandler(Component staticResource)
+    public void UpgradeHandler(StaticResource staticResource)
     {
-        if (staticResource is StaticResource { isUpgradable: true } building)
+        if (staticResource.isUpgradable)
         {
-            upgradePopUp?.Show(building);
+            upgradePopUp?.Show(staticResource);
         }
     }
 
-    public void WarehouseHandler(Component warehouse)
-    {
-        if (warehouse is Warehouse asking)
-        {
-            warehousePopup?.Show(asking);
-        }
-    }
+    public void WarehouseHandler(Warehouse warehouse) => warehousePopup?.Show(warehouse);
 
     /// <summary>Opens the reward window for a bonus after <paramref name="withDelay"/> seconds.</summary>
     public virtual void AnimateReward(GameEventType eventType, float withDelay) => StartRoutine(AnimateRewardRoutine(eventType, withDelay));

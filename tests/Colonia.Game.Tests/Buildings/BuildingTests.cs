@@ -151,7 +151,7 @@ public sealed class BuildingTests
     {
         using var field = new PlayField();
         var house = Start(field, Design(ItemState.Unlocked, [30, 60], [2, 5]));
-        var tapped = new List<Colonia.Platform.Scenes.Component>();
+        var tapped = new List<StaticResource>();
         Gamification.upgradeEvent.Subscribe(null, tapped.Add);
         Gamification.SetValue(WalletItem.Gold, 500, true);
         house.Upgrade(true);
