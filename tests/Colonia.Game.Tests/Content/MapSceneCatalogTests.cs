@@ -3,6 +3,7 @@ using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.World;
 using Colonia.Platform.Rendering;
+using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
@@ -84,29 +85,15 @@ public sealed class MapSceneCatalogTests : IDisposable
         FixtureMap.Tile(broken, 0, 2)["costs"]![0]!["value"] = -3;
         File.WriteAllText(Path.Combine(maps, "Map-02.json"), broken.ToJsonString());
         var catalog = new MapSceneCatalog(maps);
-        var logged = new List<string>();
-        void Listen(LogLevel level, string line)
-        {
-            if (line.Contains("Map-02", StringComparison.Ordinal))
-            {
-                logged.Add(line);
-            }
-        }
+        using var log = new LogRecorder();
 
-        Log.Written += Listen;
-        try
-        {
-            runtime.AddSceneCatalog(catalog);
+        runtime.AddSceneCatalog(catalog);
 
-            Assert.True(SceneManager.Exists("Map-01"));
-            Assert.False(SceneManager.Exists("Map-02"));
-            Assert.False(SceneManager.Exists("Map-03"));
-            Assert.False(SceneManager.Exists("Map-02"));
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        Assert.True(SceneManager.Exists("Map-01"));
+        Assert.False(SceneManager.Exists("Map-02"));
+        Assert.False(SceneManager.Exists("Map-03"));
+        Assert.False(SceneManager.Exists("Map-02"));
+        var logged = log.Lines.Where(l => l.Contains("Map-02", StringComparison.Ordinal)).ToList();
 
         var line = Assert.Single(logged);
         Assert.Contains($"Map-02.json: Section-01/{FixtureMap.LockedTile}: field 'costs[0].value'", line, StringComparison.Ordinal);

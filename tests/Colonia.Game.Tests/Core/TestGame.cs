@@ -16,6 +16,7 @@ internal sealed class TestGame : IDisposable
     public static readonly DateTime Start = new(2024, 3, 10, 12, 0, 0);
 
     private readonly List<string> logLines = [];
+    private readonly int thread = Environment.CurrentManagedThreadId;
 
     public TestGame(string version = "1.0.0")
     {
@@ -76,5 +77,12 @@ internal sealed class TestGame : IDisposable
         StartupTrace.Observer = null;
     }
 
-    private void OnLog(LogLevel level, string message) => logLines.Add($"{level}: {message}");
+    // The log is process-wide and tests run in parallel: keep only this test's lines.
+    private void OnLog(LogLevel level, string message)
+    {
+        if (Environment.CurrentManagedThreadId == thread)
+        {
+            logLines.Add($"{level}: {message}");
+        }
+    }
 }

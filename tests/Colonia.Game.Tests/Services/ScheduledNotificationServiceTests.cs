@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Colonia.Game.Services;
+using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
 
@@ -46,31 +47,17 @@ public sealed class ScheduledNotificationServiceTests : IDisposable
     public void An_unreadable_schedule_is_kept_aside_with_a_warning_and_the_service_starts_empty(string content)
     {
         File.WriteAllText(FilePath, content);
-        var warnings = new List<string>();
-        void OnLog(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
-        Log.Written += OnLog;
-        try
-        {
-            var service = Service();
+        using var log = new LogRecorder();
 
-            Assert.Empty(service.Ids);
-            Assert.Contains(warnings, w => w.Contains("notification schedule", StringComparison.Ordinal));
-            var aside = Assert.Single(Directory.GetFiles(folder, ScheduledNotificationService.FileName + ".unreadable-*"));
-            Assert.Equal(content, File.ReadAllText(aside));
+        var service = Service();
 
-            service.SendNotification(Reminder("A", now.AddHours(1)), "c", 1);
-            Assert.Equal([1], Service().Ids);
-        }
-        finally
-        {
-            Log.Written -= OnLog;
-        }
+        Assert.Empty(service.Ids);
+        Assert.Contains(log.LinesOf(LogLevel.Warning), w => w.Contains("notification schedule", StringComparison.Ordinal));
+        var aside = Assert.Single(Directory.GetFiles(folder, ScheduledNotificationService.FileName + ".unreadable-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        service.SendNotification(Reminder("A", now.AddHours(1)), "c", 1);
+        Assert.Equal([1], Service().Ids);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ internal sealed class WorldGame : IDisposable
     public const string MapName = "Map-01";
 
     private readonly List<string> log = [];
+    private readonly int thread = Environment.CurrentManagedThreadId;
     private readonly string maps;
 
     public WorldGame(JsonObject? map = null, bool load = true)
@@ -117,5 +118,12 @@ internal sealed class WorldGame : IDisposable
         GameServices.Reset();
     }
 
-    private void OnLog(LogLevel level, string message) => log.Add(message);
+    // The log is process-wide and tests run in parallel: keep only this test's lines.
+    private void OnLog(LogLevel level, string message)
+    {
+        if (Environment.CurrentManagedThreadId == thread)
+        {
+            log.Add(message);
+        }
+    }
 }

@@ -1,4 +1,4 @@
-using Colonia.Platform.Runtime;
+using Colonia.Platform.Hosting;
 using Colonia.Platform.Storage;
 
 namespace Colonia.Platform.Tests.Storage;
@@ -29,22 +29,15 @@ public class PreferenceStoreTests
         var folder = Directory.CreateTempSubdirectory().FullName;
         var path = Path.Combine(folder, PreferenceStore.FileName);
         File.WriteAllText(path, "{ not json");
-        var lines = new List<string>();
-        void Listen(LogLevel level, string line) => lines.Add(line);
-        Log.Written += Listen;
-        try
-        {
-            var store = new PreferenceStore(path);
-            Assert.Equal(5, store.GetInt("CurrentMap", 5));
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        using var log = new LogRecorder();
+
+        var store = new PreferenceStore(path);
+
+        Assert.Equal(5, store.GetInt("CurrentMap", 5));
         Assert.False(File.Exists(path));
         var aside = Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*"));
         Assert.Equal("{ not json", File.ReadAllText(aside));
-        Assert.Contains(lines, l => l.Contains("unreadable") && l.Contains(aside));
+        Assert.Contains(log.Lines, l => l.Contains("unreadable") && l.Contains(aside));
     }
 
     [Fact]
