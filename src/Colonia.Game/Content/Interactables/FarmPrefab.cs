@@ -44,7 +44,7 @@ public static class FarmPrefab
         farm.states = design.Steps;
         farm.timeOutDuration = design.TimeOut;
         farm.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, footprint);
-        farm.levels = LevelLooks.Build(farm, design.Record.unlockCosts.Length, (p, _) => Field(p, footprint), (p, _) => LevelLooks.Foundation(p, footprint, 0.3f), Arrival.Rise);
+        farm.levels = LevelLooks.Build(farm, design.Record.unlockCosts.Length, (p, _) => Field(p, footprint), (p, _) => LevelLooks.GhostOf(p, footprint, Vector3.Zero, t => Field(t, footprint)), Arrival.Rise);
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
