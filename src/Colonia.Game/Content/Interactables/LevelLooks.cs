@@ -82,6 +82,7 @@ public static class LevelLooks
         GoodIcons.Build(tag.Transform, currency, new Vector3(-0.65f, 0f, -0.15f), 0.5f);
         var label = Looks.Label(tag.Transform, "UnlockCostLabel", new Vector3(0.3f, 0f, -0.1f), 0.72f, Looks.SignText, price.ToString(CultureInfo.InvariantCulture));
         label.OutlineColor = Looks.SignTextOutline;
+        Unshadowed(tag);
         return label;
     }
 
@@ -116,6 +117,15 @@ public static class LevelLooks
         foreach (var animation in root.GetComponentsInChildren<PlatformAnimation>(includeInactive: true))
         {
             animation.Enabled = false;
+        }
+    }
+
+    /// <summary>Signs float over the ground; a shadow under them reads as a dark hole in the grass.</summary>
+    public static void Unshadowed(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<ShapeRenderer>(includeInactive: true))
+        {
+            renderer.CastsShadow = false;
         }
     }
 

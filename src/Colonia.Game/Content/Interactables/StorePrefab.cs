@@ -79,6 +79,7 @@ public static class StorePrefab
         Looks.Part(info.Transform, "Bubble", Shape.Box, new Vector3(1.8f, 0.8f, 0.08f), Vector3.Zero, Looks.SignBoard);
         GoodIcons.Build(info.Transform, WalletItem.Horse, new Vector3(-0.45f, 0f, -0.1f), 0.5f);
         GoodIcons.Build(info.Transform, WalletItem.Gold, new Vector3(0.45f, 0f, -0.1f), 0.45f);
+        LevelLooks.Unshadowed(info);
         info.AddComponent<Pulse>();
         info.AddComponent<FaceCamera>().upright = false;
         info.SetActive(false);
