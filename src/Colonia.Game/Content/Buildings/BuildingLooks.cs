@@ -59,8 +59,9 @@ public static class BuildingLooks
         }
     }
 
+    /// <summary>The first level as a see-through ghost on its plot.</summary>
     public static void Ghost(Transform parent, StaticResourceType type) =>
-        LevelLooks.Foundation(new SceneObject("Ghost", parent).Transform, Footprint(type), type == StaticResourceType.Senate ? 3f : 1.8f);
+        LevelLooks.GhostOf(parent, Footprint(type), Vector3.Zero, t => Build(t, type, 0));
 
     /// <summary>A cottage; from level 1 a second storey; from level 2 a columned porch; further levels widen it.</summary>
     private static void House(Transform b, int level)

@@ -47,6 +47,7 @@ public static class BuildingPrefab
         {
             BuildingSigns.HouseHint(building, signs, new Vector3(0f, top + 3.4f, 0f));
         }
+        LevelLooks.Unshadowed(signs.SceneObject);
         building.pickPoint = new SceneObject(PickPointName, root.Transform).Transform;
         building.pickPoint.LocalPosition = new Vector3(0f, top, BuildingOffset.Z);
         building.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, new Vector3(footprint.X, top + 1f, footprint.Z + 1.6f));

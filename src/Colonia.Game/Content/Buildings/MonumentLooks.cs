@@ -156,19 +156,14 @@ public static class MonumentLooks
         }
     }
 
-    /// <summary>What a locked monument shows besides its columns: its ground marked out.</summary>
+    /// <summary>What a locked monument shows besides its columns: the finished monument as a see-through ghost on its ground.</summary>
     public static void Ghost(Transform parent, StaticResourceType type, int count)
     {
-        var ghost = new SceneObject("Ghost", parent).Transform;
         var footprint = Footprint(type, count);
-        if (IsRing(type))
-        {
-            Looks.Part(ghost, "Foundation", Shape.Cylinder, new Vector3(footprint.X, 0.08f, footprint.Z), new Vector3(0f, 0.04f, 0f), Palette.Foundation);
-            Looks.Part(ghost, "Outline", Shape.Cylinder, new Vector3(footprint.X * 0.9f, 0.6f, footprint.Z * 0.9f), new Vector3(0f, 0.3f, 0f), Palette.Ghost);
-        }
-        else
-        {
-            LevelLooks.Foundation(ghost, footprint, 0.6f);
-        }
+        var ghost = new SceneObject("Ghost", parent);
+        var shape = IsRing(type) ? Shape.Cylinder : Shape.Box;
+        Looks.Part(parent, "Foundation", shape, new Vector3(footprint.X, 0.08f, footprint.Z), new Vector3(0f, 0.04f, 0f), Palette.Foundation);
+        Complete(ghost.Transform, type, count);
+        LevelLooks.Fade(ghost);
     }
 }

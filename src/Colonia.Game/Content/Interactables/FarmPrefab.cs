@@ -44,7 +44,7 @@ public static class FarmPrefab
         farm.states = design.Steps;
         farm.timeOutDuration = design.TimeOut;
         farm.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, footprint);
-        farm.levels = LevelLooks.Build(farm, design.Record.unlockCosts.Length, (p, _) => Field(p, footprint), (p, _) => LevelLooks.Foundation(p, footprint, 0.3f), Arrival.Rise);
+        farm.levels = LevelLooks.Build(farm, design.Record.unlockCosts.Length, (p, _) => Field(p, footprint), (p, _) => LevelLooks.GhostOf(p, footprint, Vector3.Zero, t => Field(t, footprint)), Arrival.Rise);
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
@@ -107,33 +107,56 @@ public static class FarmPrefab
         BuildRipe(plot.Transform, piece, design.Good);
     }
 
+    /// <summary>Before the first step: tilled furrows for grain, a smooth bank of red earth for clay.</summary>
     private static void BareLook(Transform look, WalletItem good)
     {
-        var color = good == WalletItem.Clay ? Palette.ClayEarth : Palette.Soil;
-        Looks.Part(look, "Mound", Shape.Box, new Vector3(0.9f, 0.15f, 0.9f), new Vector3(0f, 0.08f, 0f), color);
+        if (good == WalletItem.Clay)
+        {
+            Looks.Part(look, "Bank", Shape.Box, new Vector3(0.95f, 0.16f, 0.95f), new Vector3(0f, 0.08f, 0f), Palette.ClayEarth);
+            Looks.Part(look, "Crown", Shape.Sphere, new Vector3(0.7f, 0.22f, 0.7f), new Vector3(0f, 0.14f, 0f), Palette.ClayEarth);
+            return;
+        }
+        Furrows(look, Palette.Soil);
     }
 
+    private static void Furrows(Transform look, Color color)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            Looks.Part(look, $"Furrow-{i}", Shape.Box, new Vector3(0.95f, 0.14f, 0.3f), new Vector3(0f, 0.07f, -0.22f + 0.44f * i), color);
+        }
+    }
+
+    /// <summary>
+    /// The plot once a step is done: pale seeds in the furrows; watered dark earth grown into green stalks with golden
+    /// ears; a dug pit with its heap and the shovel left in it.
+    /// </summary>
     private static void StepLook(Transform look, CharacterState step)
     {
         switch (step)
         {
             case CharacterState.Seeding:
-                Looks.Part(look, "Rows", Shape.Box, new Vector3(0.9f, 0.12f, 0.9f), new Vector3(0f, 0.06f, 0f), Palette.Soil);
-                for (var i = 0; i < 3; i++)
+                Furrows(look, Palette.Soil);
+                for (var i = 0; i < 4; i++)
                 {
-                    Looks.Part(look, $"Seed-{i}", Shape.Sphere, new Vector3(0.12f, 0.08f, 0.12f), new Vector3(-0.3f + 0.3f * i, 0.14f, 0f), Palette.Seed);
+                    Looks.Part(look, $"Seed-{i}", Shape.Sphere, new Vector3(0.13f, 0.1f, 0.13f), new Vector3(-0.3f + 0.6f * (i / 2), 0.16f, -0.22f + 0.44f * (i % 2)), Palette.Seed);
                 }
                 break;
             case CharacterState.Watering:
-                Looks.Part(look, "Wet", Shape.Box, new Vector3(0.9f, 0.12f, 0.9f), new Vector3(0f, 0.06f, 0f), Palette.SoilWet);
+                Furrows(look, Palette.SoilWet);
+                Looks.Part(look, "Puddle", Shape.Cylinder, new Vector3(0.4f, 0.02f, 0.25f), new Vector3(0.28f, 0.15f, 0f), Puddle);
                 for (var i = 0; i < 3; i++)
                 {
-                    Looks.Part(look, $"Sprout-{i}", Shape.Cone, new Vector3(0.14f, 0.3f, 0.14f), new Vector3(-0.3f + 0.3f * i, 0.27f, 0f), Palette.Sprout);
+                    var at = new Vector3(-0.3f + 0.3f * i, 0f, i == 1 ? 0.22f : -0.22f);
+                    Looks.Part(look, $"Stalk-{i}", Shape.Cone, new Vector3(0.2f, 0.5f, 0.2f), at + new Vector3(0f, 0.35f, 0f), Palette.Sprout);
+                    Looks.Part(look, $"Ear-{i}", Shape.Capsule, new Vector3(0.15f, 0.28f, 0.15f), at + new Vector3(0f, 0.64f, 0f), Palette.Wheat);
                 }
                 break;
             case CharacterState.Digging:
-                Looks.Part(look, "Hole", Shape.Cylinder, new Vector3(0.7f, 0.06f, 0.7f), new Vector3(0f, 0.04f, 0f), Palette.ClayDug);
-                Looks.Part(look, "Heap", Shape.Sphere, new Vector3(0.35f, 0.25f, 0.35f), new Vector3(0.3f, 0.12f, 0.3f), Palette.ClayEarth);
+                Looks.Part(look, "Rim", Shape.Cylinder, new Vector3(0.85f, 0.1f, 0.85f), new Vector3(0f, 0.06f, 0f), Palette.ClayEarth);
+                Looks.Part(look, "Hole", Shape.Cylinder, new Vector3(0.6f, 0.04f, 0.6f), new Vector3(0f, 0.12f, 0f), Palette.SoilWet);
+                Looks.Part(look, "Heap", Shape.Sphere, new Vector3(0.45f, 0.35f, 0.45f), new Vector3(0.33f, 0.2f, 0.33f), Palette.ClayDug);
+                Looks.Part(look, "Shovel", Shape.Box, new Vector3(0.05f, 0.55f, 0.05f), new Vector3(0.33f, 0.55f, 0.33f), Looks.DarkWood).Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f);
                 break;
             default:
                 Looks.Part(look, "Worked", Shape.Box, new Vector3(0.9f, 0.1f, 0.9f), new Vector3(0f, 0.05f, 0f), Palette.SoilWet);
@@ -141,20 +164,27 @@ public static class FarmPrefab
         }
     }
 
+    private static readonly Color Puddle = new(0.36f, 0.7f, 0.9f, 0.75f);
+
     /// <summary>The ripe look pops up and is gathered; the end of its clip lets the plot release its icon.</summary>
     private static void BuildRipe(Transform plot, ItemPiece piece, WalletItem good)
     {
         var ripe = new SceneObject("Ripe", plot);
         if (good == WalletItem.Wheat)
         {
+            // A golden sheaf: three stalks leaning together, tied with a band.
             for (var i = 0; i < 3; i++)
             {
-                Looks.Part(ripe.Transform, $"Stalk-{i}", Shape.Capsule, new Vector3(0.16f, 0.7f, 0.16f), new Vector3(-0.25f + 0.25f * i, 0.4f, 0.05f * i), Palette.Wheat);
+                Looks.Part(ripe.Transform, $"Stalk-{i}", Shape.Capsule, new Vector3(0.24f, 1f, 0.24f), new Vector3(-0.15f + 0.15f * i, 0.55f, 0.05f * (i - 1)), Palette.Wheat)
+                    .Transform.LocalEulerAngles = new Vector3(0f, 0f, 14f * (1 - i));
             }
+            Looks.Part(ripe.Transform, "Band", Shape.Cylinder, new Vector3(0.46f, 0.1f, 0.34f), new Vector3(0f, 0.5f, 0f), Palette.Fence);
         }
         else
         {
-            Looks.Part(ripe.Transform, "Lump", Shape.Sphere, new Vector3(0.55f, 0.4f, 0.55f), new Vector3(0f, 0.25f, 0f), Palette.Clay);
+            // Shovelled clay, cut into two wet blocks.
+            Looks.Part(ripe.Transform, "Block-0", Shape.Box, new Vector3(0.45f, 0.3f, 0.35f), new Vector3(-0.12f, 0.2f, 0f), Palette.Clay);
+            Looks.Part(ripe.Transform, "Block-1", Shape.Box, new Vector3(0.4f, 0.28f, 0.35f), new Vector3(0.05f, 0.48f, 0.05f), Palette.ClayEarth).Transform.LocalEulerAngles = new Vector3(0f, 25f, 0f);
         }
         var clip = new AnimationClip(RipeClipName, 0.55f)
             .Scale(string.Empty, (0f, new Vector3(0.1f, 0.1f, 0.1f)), (0.25f, new Vector3(1.2f, 1.2f, 1.2f)), (0.4f, Vector3.One), (0.55f, new Vector3(0.01f, 0.01f, 0.01f)))

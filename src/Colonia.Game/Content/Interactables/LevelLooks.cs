@@ -82,6 +82,7 @@ public static class LevelLooks
         GoodIcons.Build(tag.Transform, currency, new Vector3(-0.65f, 0f, -0.15f), 0.5f);
         var label = Looks.Label(tag.Transform, "UnlockCostLabel", new Vector3(0.3f, 0f, -0.1f), 0.72f, Looks.SignText, price.ToString(CultureInfo.InvariantCulture));
         label.OutlineColor = Looks.SignTextOutline;
+        Unshadowed(tag);
         return label;
     }
 
@@ -90,6 +91,42 @@ public static class LevelLooks
     {
         Looks.Part(parent, "Foundation", Shape.Box, new Vector3(footprint.X, 0.08f, footprint.Z), new Vector3(0f, 0.04f, 0f), Palette.Foundation);
         Looks.Part(parent, "Ghost", Shape.Box, new Vector3(footprint.X * 0.9f, height, footprint.Z * 0.9f), new Vector3(0f, height / 2f, 0f), Palette.Ghost);
+    }
+
+    /// <summary>
+    /// A locked object's look: its pale plot and the real building over it, faded to a see-through white so the
+    /// player can tell what the price buys. Its clips stay still.
+    /// </summary>
+    public static void GhostOf(Transform parent, Vector3 footprint, Vector3 offset, Action<Transform> look)
+    {
+        Looks.Part(parent, "Foundation", Shape.Box, new Vector3(footprint.X, 0.08f, footprint.Z), offset + new Vector3(0f, 0.04f, 0f), Palette.Foundation);
+        var ghost = new SceneObject("Ghost", parent);
+        look(ghost.Transform);
+        Fade(ghost);
+    }
+
+    /// <summary>Turns every shape under <paramref name="root"/> into its ghost colour and stops its clips.</summary>
+    public static void Fade(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<ShapeRenderer>(includeInactive: true))
+        {
+            var c = renderer.Color;
+            renderer.Color = new Color(c.R + (1f - c.R) * 0.6f, c.G + (1f - c.G) * 0.6f, c.B + (1f - c.B) * 0.6f, Palette.Ghost.A);
+            renderer.CastsShadow = false;
+        }
+        foreach (var animation in root.GetComponentsInChildren<PlatformAnimation>(includeInactive: true))
+        {
+            animation.Enabled = false;
+        }
+    }
+
+    /// <summary>Signs float over the ground; a shadow under them reads as a dark hole in the grass.</summary>
+    public static void Unshadowed(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<ShapeRenderer>(includeInactive: true))
+        {
+            renderer.CastsShadow = false;
+        }
     }
 
     /// <summary>The box the camera test uses: a disabled collider, so it takes part in no contact.</summary>

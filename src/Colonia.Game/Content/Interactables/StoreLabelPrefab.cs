@@ -23,6 +23,7 @@ public static class StoreLabelPrefab
         label.buyTxt.OutlineColor = Looks.SignTextOutline;
         label.sellIcon = Icons(root.Transform, "SellIcons", new Vector3(-1.12f, 0f, -0.12f));
         label.buyIcon = Icons(root.Transform, "BuyIcons", new Vector3(0.52f, 0f, -0.12f));
+        LevelLooks.Unshadowed(root);
         return label;
     }
 

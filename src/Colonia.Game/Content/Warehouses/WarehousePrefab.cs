@@ -125,12 +125,7 @@ public static class WarehousePrefab
         return heap;
     }
 
-    private static void Ghost(Transform parent)
-    {
-        var ghost = new SceneObject("Ghost", parent);
-        ghost.Transform.LocalPosition = BuildingOffset;
-        LevelLooks.Foundation(ghost.Transform, Footprint, 2.4f);
-    }
+    private static void Ghost(Transform parent) => LevelLooks.GhostOf(parent, Footprint, BuildingOffset, t => Building(t, 0));
 
     private static void Building(Transform parent, int level)
     {
