@@ -7,36 +7,43 @@ namespace Colonia.Desktop.Rendering;
 /// the table shows the fallback picture, so a missing icon is visible but harmless. Add a picture with
 /// <see cref="Register"/>.
 /// </summary>
-public static class UiIcons
+public static partial class UiIcons
 {
     public const string Fallback = "icon-fallback";
 
-    private static readonly Dictionary<string, Action<IconCanvas>> Painters = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Action<IconCanvas>> Painters = Table();
+
+    private static Dictionary<string, Action<IconCanvas>> Table()
     {
-        ["icon-gold"] = Gold,
-        ["icon-stone"] = Stone,
-        ["icon-wheat"] = Wheat,
-        ["icon-clay"] = Clay,
-        ["icon-pottery"] = Pottery,
-        ["icon-flour"] = Flour,
-        ["icon-bread"] = Bread,
-        ["icon-population"] = Population,
-        ["icon-settings"] = Settings,
-        ["icon-map"] = Map,
-        ["icon-minimap"] = Map,
-        ["icon-horse-come-off"] = HorseComeOff,
-        ["icon-privacy"] = Privacy,
-        ["icon-colosseum"] = Colosseum,
-        ["icon-player-mark"] = PlayerMark,
-        ["icon-horse"] = Horseshoe,
-        ["icon-haptic"] = Haptic,
-        ["icon-close"] = Close,
-        ["icon-check"] = Check,
-        ["icon-plus"] = Plus,
-        ["icon-lock"] = Lock,
-        ["icon-star"] = Star,
-        [Fallback] = Unknown,
-    };
+        var table = new Dictionary<string, Action<IconCanvas>>(StringComparer.Ordinal)
+        {
+            ["icon-gold"] = Gold,
+            ["icon-stone"] = Stone,
+            ["icon-wheat"] = Wheat,
+            ["icon-clay"] = Clay,
+            ["icon-pottery"] = Pottery,
+            ["icon-flour"] = Flour,
+            ["icon-bread"] = Bread,
+            ["icon-population"] = Population,
+            ["icon-settings"] = Settings,
+            ["icon-map"] = Map,
+            ["icon-minimap"] = Map,
+            ["icon-horse-come-off"] = HorseComeOff,
+            ["icon-privacy"] = Privacy,
+            ["icon-colosseum"] = Colosseum,
+            ["icon-player-mark"] = PlayerMark,
+            ["icon-horse"] = Horseshoe,
+            ["icon-haptic"] = Haptic,
+            ["icon-close"] = Close,
+            ["icon-check"] = Check,
+            ["icon-plus"] = Plus,
+            ["icon-lock"] = Lock,
+            ["icon-star"] = Star,
+            [Fallback] = Unknown,
+        };
+        AddPopUps(table);
+        return table;
+    }
 
     public static IReadOnlyCollection<string> Names => Painters.Keys;
 
@@ -282,19 +289,22 @@ public static class UiIcons
         c.Rect(0.475f, 0.64f, 0.05f, 0.13f, 0f, Rgb(0x7A5514));
     }
 
-    private static void Star(IconCanvas c)
+    private static void Star(IconCanvas c) => StarAt(c, 0.5f, 0.54f, 0.44f, Rgb(0xF7C531));
+
+    /// <summary>A five-pointed star, point up, centred on x, y.</summary>
+    private static void StarAt(IconCanvas c, float x, float y, float radius, Color color)
     {
         Span<float> corners = stackalloc float[24];
-        corners[0] = 0.5f;
-        corners[1] = 0.54f;
+        corners[0] = x;
+        corners[1] = y;
         for (var k = 0; k <= 10; k++)
         {
-            var radius = k % 2 == 0 ? 0.44f : 0.19f;
+            var r = k % 2 == 0 ? radius : radius * 0.43f;
             var (s, co) = MathF.SinCos(-MathF.PI / 2f + k * MathF.PI / 5f);
-            corners[2 + 2 * k] = 0.5f + co * radius;
-            corners[3 + 2 * k] = 0.54f + s * radius;
+            corners[2 + 2 * k] = x + co * r;
+            corners[3 + 2 * k] = y + s * r;
         }
-        c.Polygon(corners, Rgb(0xF7C531));
+        c.Polygon(corners, color);
     }
 
     private static void Unknown(IconCanvas c)
