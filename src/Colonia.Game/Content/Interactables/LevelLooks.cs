@@ -11,13 +11,6 @@ using PlatformAnimation = Colonia.Platform.Animation.Animation;
 
 namespace Colonia.Game.Content.Interactables;
 
-/// <summary>How an unlocked object arrives: a building rises out of the ground, a small thing pops into place.</summary>
-public enum Arrival
-{
-    Rise,
-    Pop,
-}
-
 /// <summary>
 /// The display objects of each level of an interactable: "Locked-N" (a ghost of the building on a foundation),
 /// "Unlocking-N" (the building arriving, whose clip reports "UnlockingComplete" at its end) and "Unlocked-N".
@@ -84,13 +77,6 @@ public static class LevelLooks
         label.OutlineColor = Looks.SignTextOutline;
         Unshadowed(tag);
         return label;
-    }
-
-    /// <summary>A pale foundation with the building's outline: what a locked object shows besides its price.</summary>
-    public static void Foundation(Transform parent, Vector3 footprint, float height)
-    {
-        Looks.Part(parent, "Foundation", Shape.Box, new Vector3(footprint.X, 0.08f, footprint.Z), new Vector3(0f, 0.04f, 0f), Palette.Foundation);
-        Looks.Part(parent, "Ghost", Shape.Box, new Vector3(footprint.X * 0.9f, height, footprint.Z * 0.9f), new Vector3(0f, height / 2f, 0f), Palette.Ghost);
     }
 
     /// <summary>
