@@ -37,10 +37,11 @@ public static class HudBars
         HudLooks.Icon(colosseumBar, "ColosseumIcon", HudSprites.Colosseum, new Vector2(60f), new Vector2(-BarSize.X * 0.5f - 40f, 0f), HudLooks.Centre);
         var spent = HudLooks.Rect(colosseumBar, "ColosseumSpentTxt", HudLooks.Centre, HudLooks.MiddleRight, new Vector2(200f, 40f), Vector2.Zero);
         var total = HudLooks.Rect(colosseumBar, "ColosseumTotalTxt", HudLooks.Centre, HudLooks.MiddleLeft, new Vector2(200f, 40f), Vector2.Zero);
+        // Empty until the colosseum first reports its total: "0/0" would read as a finished monument.
         ui.colosseumProgressTxt =
         [
-            HudLooks.Label(spent, "0", 28f, Color.White, TextAlignment.MiddleRight),
-            HudLooks.Label(total, "/0", 28f, Color.White, TextAlignment.MiddleLeft),
+            HudLooks.Label(spent, string.Empty, 28f, Color.White, TextAlignment.MiddleRight),
+            HudLooks.Label(total, string.Empty, 28f, Color.White, TextAlignment.MiddleLeft),
         ];
     }
 
