@@ -20,7 +20,9 @@ public sealed class BenchRenderCommand : ICommand
 
     public string Name => "bench-render";
 
-    public string Summary => $"[COUNT] frame time of COUNT shapes (default {DefaultShapes}): ours beside plain raylib";
+    public string Arguments => "[COUNT]";
+
+    public string Summary => $"frame time of COUNT shapes (default {DefaultShapes}): ours beside plain raylib";
 
     public int Run(ParsedCommandLine commandLine, TextWriter output, TextWriter error)
     {

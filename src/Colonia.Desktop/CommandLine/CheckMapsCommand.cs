@@ -9,7 +9,9 @@ public sealed class CheckMapsCommand : ICommand
 
     public string Name => "check-maps";
 
-    public string Summary => "[FOLDER]  check the map files (default: the shipped maps); status 1 on any fault";
+    public string Arguments => "[FOLDER]";
+
+    public string Summary => "check the map files (default: the shipped maps); status 1 on any fault";
 
     public int Run(ParsedCommandLine commandLine, TextWriter output, TextWriter error)
     {

@@ -73,7 +73,7 @@ public sealed class CommandLineApp
             output.WriteLine("Commands:");
             foreach (var command in commands)
             {
-                output.WriteLine($"  {command.Name,-20} {command.Summary}");
+                output.WriteLine($"  {command.Name + " " + command.Arguments,-22} {command.Summary}");
             }
         }
     }

@@ -5,7 +5,10 @@ public interface ICommand
 {
     string Name { get; }
 
-    /// <summary>One line for the help text: arguments and what it does.</summary>
+    /// <summary>The arguments it takes, as the help shows them ("FILE", "[FOLDER]").</summary>
+    string Arguments { get; }
+
+    /// <summary>What it does, in one line of the help text.</summary>
     string Summary { get; }
 
     /// <summary>Runs the command; returns the exit status.</summary>

@@ -9,7 +9,9 @@ public sealed class RenameMapCommand : ICommand
 
     public string Name => "rename-map";
 
-    public string Summary => "FILE  name the new objects of a map file (the names key the saves)";
+    public string Arguments => "FILE";
+
+    public string Summary => "name the new objects of a map file (the names key the saves)";
 
     public int Run(ParsedCommandLine commandLine, TextWriter output, TextWriter error)
     {
