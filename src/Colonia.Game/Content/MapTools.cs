@@ -7,14 +7,15 @@ public static class MapTools
 {
     /// <summary>
     /// Names the objects of the map file that do not yet carry their prefix and this year's stamp, and
-    /// writes the file back. A file with any other fault is left untouched and its faults are returned.
+    /// writes the file back. A file with any other fault is left untouched and its faults are returned;
+    /// a map still too unfinished to be played through is named all the same.
     /// </summary>
     public static List<string> RenameMap(string path, MapKindRegistry? kinds = null, Func<DateTime>? clock = null)
     {
         MapFile map;
         try
         {
-            map = MapFileReader.Load(path, kinds ?? MapKindRegistry.CreateDefault(), checkNames: false);
+            map = MapFileReader.Load(path, kinds ?? MapKindRegistry.CreateDefault(), checkNames: false, checkProgress: false);
         }
         catch (MapFormatException e)
         {
@@ -30,7 +31,7 @@ public static class MapTools
     }
 
     /// <summary>Checks every Map-NN.json of <paramref name="folder"/>; returns one message per fault, empty when all are sound.</summary>
-    public static List<string> CheckMaps(string folder, MapKindRegistry? kinds = null)
+    public static List<string> CheckMaps(string folder, MapKindRegistry? kinds = null, bool checkProgress = true)
     {
         kinds ??= MapKindRegistry.CreateDefault();
         if (!Directory.Exists(folder))
@@ -49,7 +50,7 @@ public static class MapTools
         {
             try
             {
-                var map = MapFileReader.Load(file, kinds);
+                var map = MapFileReader.Load(file, kinds, checkProgress: checkProgress);
                 foreach (var section in map.Sections)
                 {
                     if (!sectionMaps.TryAdd(section.Name, map.FileName))

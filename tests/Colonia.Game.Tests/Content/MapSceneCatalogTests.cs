@@ -83,7 +83,7 @@ public sealed class MapSceneCatalogTests : IDisposable
         var broken = FixtureMap.Build();
         FixtureMap.Tile(broken, 0, 2)["costs"]![0]!["value"] = -3;
         File.WriteAllText(Path.Combine(maps, "Map-02.json"), broken.ToJsonString());
-        var catalog = new MapSceneCatalog(maps);
+        var catalog = new MapSceneCatalog(maps, checkProgress: false);
         var logged = new List<string>();
         void Listen(LogLevel level, string line)
         {
