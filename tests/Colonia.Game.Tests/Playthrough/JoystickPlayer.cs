@@ -1,0 +1,199 @@
+using System.Numerics;
+using Colonia.Game.Characters;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Game.Tests.Core;
+using Colonia.Game.World;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
+
+namespace Colonia.Game.Tests.Playthrough;
+
+/// <summary>
+/// A scripted player of a loaded map that moves only with the joystick: it walks in the stick's eight
+/// directions, stands beside stones until they are used up, walks over the plots of a farm step by step and
+/// stands at stores, buildings and unlock boxes until they have done their part.
+/// </summary>
+internal sealed class JoystickPlayer
+{
+    // Hammering reaches 2 units; standing a little closer keeps the stone in reach while the character turns.
+    private const float HammerDistance = 1.3f;
+
+    // How far past the last plot of a row a farm pass walks, so the row's end plot is surely crossed.
+    private const float RowOvershoot = 0.3f;
+
+    private readonly TestGame game;
+    private readonly Camera camera;
+
+    public JoystickPlayer(TestGame game, Scene scene)
+    {
+        this.game = game;
+        Scene = scene;
+        Character = scene.FindObjectsOfType<Character>(true).First(c => c.type == CharacterType.Main);
+        game.Host.StepFrames(2);
+        camera = Camera.Main!;
+    }
+
+    public Scene Scene { get; }
+
+    public Character Character { get; }
+
+    public Vector3 Position => Character.Transform.Position with { Y = 0f };
+
+    public static float Now => Time.Seconds;
+
+    public T Named<T>(string designerName) where T : Interactable =>
+        Scene.FindObjectsOfType<T>(true).Single(i => i.Name.EndsWith("-" + designerName, StringComparison.Ordinal));
+
+    public List<T> AllNamed<T>(string designerName) where T : Interactable =>
+        [.. Scene.FindObjectsOfType<T>(true).Where(i => i.Name.EndsWith("-" + designerName, StringComparison.Ordinal)).OrderBy(i => i.Name, StringComparer.Ordinal)];
+
+    public Ground Tile(int i, int j) =>
+        Scene.FindObjectsOfType<Ground>(true).Single(g => g.Transform.Position == new Vector3(6f * i, 0f, 6f * j));
+
+    public void Step(float seconds) => game.Host.StepSeconds(seconds);
+
+    /// <summary>Pushes the stick towards (x, z), one of its eight directions each frame, until there.</summary>
+    public void WalkTo(float x, float z) => Walk(x, z, stopWhenBlocked: false);
+
+    /// <summary>Walks towards (x, z) until there or until something solid stops the character.</summary>
+    public void WalkInto(Vector3 point) => Walk(point.X, point.Z, stopWhenBlocked: true);
+
+    private void Walk(float x, float z, bool stopWhenBlocked)
+    {
+        var target = new Vector3(x, 0f, z);
+        var forward = Flat(camera.Transform.Forward);
+        var right = Flat(camera.Transform.Right);
+        var last = Position;
+        var stalled = 0;
+        try
+        {
+            game.Host.StepUntil(() =>
+            {
+                var delta = target - Position;
+                if (delta.Length() < 0.2f)
+                {
+                    return true;
+                }
+                stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
+                last = Position;
+                if (stopWhenBlocked && stalled > 10)
+                {
+                    return true;
+                }
+                var h = Vector3.Dot(delta, right);
+                var v = Vector3.Dot(delta, forward);
+                var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
+                game.Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                return false;
+            }, 30f);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s (blocked {Character.movement?.blockMovement}, enabled {Character.movement?.Enabled}, {Character.state}, on {Character.currentGround?.Name}, probe {Character.boundsChecker?.Position}; solid near: {string.Join(", ", Scene.FindObjectsOfType<Colonia.Platform.Physics.Collider>().Where(c => !c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && c.Bounds.Expanded(1.5f).Contains(Character.Transform.Position)).Select(c => c.SceneObject.Name + "@" + c.Bounds.Center))})");
+        }
+        game.Host.SetJoystick(0f, 0f);
+        game.Host.StepFrames(2);
+    }
+
+    public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
+
+    /// <summary>Walks through the given points in turn.</summary>
+    public void WalkVia(params Vector3[] points)
+    {
+        foreach (var point in points)
+        {
+            WalkTo(point);
+        }
+    }
+
+    public void StandUntil(Func<bool> done, string what, float seconds = 60f) => game.Host.StepUntil(done, seconds, $"{what} at {Now:0} s");
+
+    /// <summary>The stones standing on open tiles, nearest first.</summary>
+    public List<StoneResource> OpenStones() =>
+        [.. Scene.FindObjectsOfType<StoneResource>()
+            .Where(s => s.SceneObject.ActiveInHierarchy && Utilities.DetectGround(s.Transform) is { data.state: ItemState.Unlocked })
+            .OrderBy(s => Vector3.Distance(s.Transform.Position with { Y = 0f }, Position))];
+
+    /// <summary>Steps up to the stone from where the character stands and waits until it is used up and its pieces have landed.</summary>
+    public void Hammer(StoneResource stone)
+    {
+        var at = stone.Transform.Position with { Y = 0f };
+        var from = Position - at;
+        WalkTo(at + (from.Length() > 0.01f ? Vector3.Normalize(from) : Vector3.UnitZ) * HammerDistance);
+        StandUntil(() => stone.SceneObject.IsDestroyed, $"hammering {stone.Name}", 20f);
+        Step(1.5f);
+    }
+
+    /// <summary>Hammers every stone on the open tiles, nearest first, until none is left or <paramref name="enough"/> holds.</summary>
+    public int HammerAll(Func<bool>? enough = null)
+    {
+        var count = 0;
+        while (enough?.Invoke() != true && OpenStones().FirstOrDefault() is { } stone)
+        {
+            Hammer(stone);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Walks up to an interactable from where the character is, until against it or at its middle.</summary>
+    public void StandAt(Interactable target) => WalkInto(target.Transform.Position with { Y = 0f });
+
+    /// <summary>Stands at the store until the wallet has no more of <paramref name="good"/> to sell.</summary>
+    public void SellAll(Store store, WalletItem good)
+    {
+        StandAt(store);
+        StandUntil(() => store.data.state == ItemState.Unlocked && Gamification.GetValue(good) == 0, $"selling {good} at {store.Name}");
+        Step(1f);
+    }
+
+    /// <summary>Stands on the open side of a locked tile (a bridge too) until it opens.</summary>
+    public void OpenTile(Ground tile)
+    {
+        var side = tile.GetUnlockedNeighbourDirection();
+        WalkTo(tile.Transform.Position + side * 3.6f);
+        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name}");
+        Step(1f);
+    }
+
+    /// <summary>Stands at a locked interactable until it is paid and in place.</summary>
+    public void Open(Interactable target)
+    {
+        StandAt(target);
+        StandUntil(() => target.data.state == ItemState.Unlocked, $"opening {target.Name}");
+        Step(1.5f);
+    }
+
+    /// <summary>Works the farm through all its steps, walking each row of plots in turn.</summary>
+    public void Work(FarmResource farm)
+    {
+        var rows = farm.pieces!.Children
+            .Select(p => p.Position with { Y = 0f })
+            .GroupBy(p => MathF.Round(p.Z, 2))
+            .OrderByDescending(g => g.Key)
+            .ToList();
+        var steps = farm.states.Length;
+        for (var step = 0; step < steps; step++)
+        {
+            var reverse = false;
+            foreach (var row in rows)
+            {
+                var xs = row.Select(p => p.X).Order().ToList();
+                var ends = new[] { xs[0] - RowOvershoot, xs[^1] + RowOvershoot };
+                if (reverse)
+                {
+                    Array.Reverse(ends);
+                }
+                WalkTo(ends[0], row.Key);
+                WalkTo(ends[1], row.Key);
+                reverse = !reverse;
+            }
+        }
+        StandUntil(() => farm.isTimeOutActive, $"finishing {farm.Name}", 5f);
+        Step(2f);
+    }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+}
