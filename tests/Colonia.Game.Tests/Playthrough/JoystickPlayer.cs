@@ -99,6 +99,76 @@ internal sealed class JoystickPlayer
 
     public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
 
+    /// <summary>
+    /// Goes to <paramref name="point"/> over open tiles: straight when the way is open, otherwise through the
+    /// middles of the edges between the tiles of a shortest way. <paramref name="into"/> stops against something solid.
+    /// </summary>
+    public void Travel(Vector3 point, bool into = false)
+    {
+        if (!IsOpenLine(Position, point))
+        {
+            var cells = Route(CellOf(Position), CellOf(point));
+            for (var k = 1; k < cells.Count; k++)
+            {
+                var (a, b) = (cells[k - 1], cells[k]);
+                WalkTo(3f * (a.I + b.I), 3f * (a.J + b.J));
+            }
+        }
+        if (into)
+        {
+            WalkInto(point);
+        }
+        else
+        {
+            WalkTo(point);
+        }
+    }
+
+    private static (int I, int J) CellOf(Vector3 p) => ((int)MathF.Round(p.X / 6f), (int)MathF.Round(p.Z / 6f));
+
+    private HashSet<(int I, int J)> OpenCells() =>
+        [.. Scene.FindObjectsOfType<Ground>().Where(g => g.data.state == ItemState.Unlocked).Select(g => CellOf(g.Transform.Position))];
+
+    private bool IsOpenLine(Vector3 from, Vector3 to)
+    {
+        var open = OpenCells();
+        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.25f) + 1;
+        for (var k = 0; k <= steps; k++)
+        {
+            if (!open.Contains(CellOf(Vector3.Lerp(from, to, k / (float)steps))))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private List<(int I, int J)> Route((int I, int J) from, (int I, int J) to)
+    {
+        var open = OpenCells();
+        var previous = new Dictionary<(int I, int J), (int I, int J)> { [from] = from };
+        var queue = new Queue<(int I, int J)>([from]);
+        while (queue.Count > 0 && !previous.ContainsKey(to))
+        {
+            var cell = queue.Dequeue();
+            foreach (var next in new[] { (cell.I + 1, cell.J), (cell.I - 1, cell.J), (cell.I, cell.J + 1), (cell.I, cell.J - 1) })
+            {
+                if (open.Contains(next) && previous.TryAdd(next, cell))
+                {
+                    queue.Enqueue(next);
+                }
+            }
+        }
+        Assert.True(previous.ContainsKey(to), $"no way over open tiles from {from} to {to}");
+        var route = new List<(int I, int J)> { to };
+        while (route[^1] != from)
+        {
+            route.Add(previous[route[^1]]);
+        }
+        route.Reverse();
+        return route;
+    }
+
     /// <summary>Walks through the given points in turn.</summary>
     public void WalkVia(params Vector3[] points)
     {
@@ -121,7 +191,7 @@ internal sealed class JoystickPlayer
     {
         var at = stone.Transform.Position with { Y = 0f };
         var from = Position - at;
-        WalkTo(at + (from.Length() > 0.01f ? Vector3.Normalize(from) : Vector3.UnitZ) * HammerDistance);
+        Travel(at + (from.Length() > 0.01f ? Vector3.Normalize(from) : Vector3.UnitZ) * HammerDistance);
         StandUntil(() => stone.SceneObject.IsDestroyed, $"hammering {stone.Name}", 20f);
         Step(1.5f);
     }
@@ -139,7 +209,7 @@ internal sealed class JoystickPlayer
     }
 
     /// <summary>Walks up to an interactable from where the character is, until against it or at its middle.</summary>
-    public void StandAt(Interactable target) => WalkInto(target.Transform.Position with { Y = 0f });
+    public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true);
 
     /// <summary>Stands at the store until the wallet has no more of <paramref name="good"/> to sell.</summary>
     public void SellAll(Store store, WalletItem good)
@@ -153,8 +223,9 @@ internal sealed class JoystickPlayer
     public void OpenTile(Ground tile)
     {
         var side = tile.GetUnlockedNeighbourDirection();
-        WalkTo(tile.Transform.Position + side * 3.6f);
-        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name}");
+        Travel(tile.Transform.Position + side * 3.6f);
+        try { StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name}"); }
+        catch (TimeoutException) { throw new TimeoutException($"{tile.Name} {tile.data.state} box {tile.unlockBox?.ActiveInHierarchy} at {tile.unlockBox?.Transform.Position} size {tile.unlockBox?.GetComponent<Colonia.Platform.Physics.BoxCollider>()?.Bounds} me {Position} can {Gamification.canUnlockGround} cost {tile.data.unlockCost} gold {Gamification.GetValue(WalletItem.Gold)} side {side}"); }
         Step(1f);
     }
 
@@ -175,6 +246,7 @@ internal sealed class JoystickPlayer
             .OrderByDescending(g => g.Key)
             .ToList();
         var steps = farm.states.Length;
+        Travel(new Vector3(rows[0].Min(p => p.X) - RowOvershoot, 0f, rows[0].Key));
         for (var step = 0; step < steps; step++)
         {
             var reverse = false;

@@ -84,7 +84,91 @@ public sealed class Map01ProgressionTests : IDisposable
         Assert.Equal(ItemState.Unlocked, SavedSection("Section-01").interactables[market.Name].state);
         Reached("market open, wheat sold");
 
+        // The houses on the tiles west and north, each bought as soon as the village's earnings allow.
+        var firstHouse = 0f;
+        foreach (var house in houses)
+        {
+            var tile = Utilities.DetectGround(house.Transform)!;
+            Earn(tile.data.unlockCost + house.data.unlockCost);
+            player.OpenTile(tile);
+            player.Open(house);
+            Assert.Equal(ItemState.Unlocked, SavedSection("Section-01").interactables[house.Name].state);
+            var at = Reached($"{house.Name} open");
+            firstHouse = firstHouse == 0f ? at : firstHouse;
+        }
+        Assert.Equal(2 * houses[0].population, Gamification.gameData.population);
+
+        // Upgrading a house (the button of its pop-up) brings the population past what the bridge asks.
+        var bridge = player.Scene.FindObjectsOfType<Bridge>().Single(b => b.section?.Name == "Section-02");
+        var requirement = bridge.section!.unlockRequirement;
+        while (Gamification.gameData.population < requirement.population)
+        {
+            var house = houses.OrderBy(h => h.data.level).First();
+            Earn(house.upgradeCost.value);
+            CollectAt(house);
+            house.Upgrade(false);
+            player.Step(3f);
+            Reached($"{house.Name} upgraded to level {house.data.level + 1}");
+        }
+        Assert.Equal(houses.Sum(h => h.population), SaveFile.Load(Gamification.gameDataPath).Data!.population);
+
+        // The tile before the bridge, stone until level 2, then the bridge.
+        var bridgeSide = player.Tile(4, 2);
+        Earn(bridgeSide.data.unlockCost);
+        player.OpenTile(bridgeSide);
+        while (Gamification.gameData.level < requirement.level)
+        {
+            Earn(Gold + 1);
+        }
+        Reached($"level {Gamification.gameData.level}");
+        Earn(bridge.data.unlockCost);
+        player.OpenTile(bridge);
+        player.StandUntil(() => Gamification.gameData.sections["Section-02"].state == ItemState.Unlocked, "opening Section-02");
+        var secondSection = Reached("Section-02 open");
+        Assert.Equal(ItemState.Unlocked, SavedSection("Section-02").state);
+
         Assert.True(firstTile <= FirstTileBy, $"the first tile opened at {firstTile:0} s");
+        Assert.True(firstHouse <= FirstHouseBy, $"the first house opened at {firstHouse:0} s");
+        Assert.True(secondSection <= SecondSectionBy, $"Section-02 opened at {secondSection:0} s");
+    }
+
+    /// <summary>
+    /// Plays the village's loop until the wallet holds <paramref name="gold"/>: works the farm when it is not
+    /// resting and sells the wheat, hammers the stones and sells them, collects the houses, or waits a little.
+    /// </summary>
+    private void Earn(int gold)
+    {
+        var stoneStore = player.Named<Store>("StoneStore");
+        var market = player.Named<Store>("Market");
+        var farm = player.Named<FarmResource>("FarmResource");
+        while (Gold < gold)
+        {
+            if (farm.data.state == ItemState.Unlocked && farm.availableForWork)
+            {
+                player.Work(farm);
+                player.SellAll(market, WalletItem.Wheat);
+                continue;
+            }
+            if (player.HammerAll(() => Gold + Stone >= gold) > 0 || Stone > 0)
+            {
+                player.SellAll(stoneStore, WalletItem.Stone);
+                continue;
+            }
+            var full = player.Scene.FindObjectsOfType<StaticResource>().Where(h => h.data.state == ItemState.Unlocked && h.currentIncome > 0).ToList();
+            if (full.Count > 0)
+            {
+                full.ForEach(CollectAt);
+                continue;
+            }
+            player.Step(2f);
+        }
+    }
+
+    private void CollectAt(StaticResource house)
+    {
+        player.StandAt(house);
+        player.StandUntil(() => house.currentIncome == 0 && house.collectedIncome == 0, $"collecting at {house.Name}", 10f);
+        player.Step(1f);
     }
 
     /// <summary>Hammers and sells stone until the wallet holds <paramref name="gold"/>.</summary>
