@@ -43,8 +43,21 @@ internal sealed class JoystickPlayer
 
     public static float Now => Time.Seconds;
 
-    public T Named<T>(string designerName) where T : Interactable =>
-        Scene.FindObjectsOfType<T>(true).Single(i => i.Name.EndsWith("-" + designerName, StringComparison.Ordinal));
+    /// <summary>The one object of that designer name, in <paramref name="section"/> when given.</summary>
+    public T Named<T>(string designerName, string? section = null) where T : Interactable =>
+        Scene.FindObjectsOfType<T>(true).Single(i => i.Name.EndsWith("-" + designerName, StringComparison.Ordinal) && (section is null || SectionOf(i) == section));
+
+    private static string? SectionOf(Interactable obj)
+    {
+        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Tag == Tags.Section)
+            {
+                return t.SceneObject.Name;
+            }
+        }
+        return null;
+    }
 
     public List<T> AllNamed<T>(string designerName) where T : Interactable =>
         [.. Scene.FindObjectsOfType<T>(true).Where(i => i.Name.EndsWith("-" + designerName, StringComparison.Ordinal)).OrderBy(i => i.Name, StringComparer.Ordinal)];
@@ -219,14 +232,27 @@ internal sealed class JoystickPlayer
         Step(1f);
     }
 
-    /// <summary>Stands on the open side of a locked tile (a bridge too) until it opens.</summary>
+    /// <summary>
+    /// Stands on the open side of a locked tile (a bridge too) until it opens, beside the box's middle when a
+    /// farm or a building there would hold the payment back or take it.
+    /// </summary>
     public void OpenTile(Ground tile)
     {
         var side = tile.GetUnlockedNeighbourDirection();
-        Travel(tile.Transform.Position + side * 3.6f);
-        try { StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name}"); }
-        catch (TimeoutException) { throw new TimeoutException($"{tile.Name} {tile.data.state} box {tile.unlockBox?.ActiveInHierarchy} at {tile.unlockBox?.Transform.Position} size {tile.unlockBox?.GetComponent<Colonia.Platform.Physics.BoxCollider>()?.Bounds} me {Position} can {Gamification.canUnlockGround} cost {tile.data.unlockCost} gold {Gamification.GetValue(WalletItem.Gold)} side {side}"); }
+        var along = new Vector3(side.Z, 0f, side.X);
+        var spot = new[] { 0f, 1.6f, -1.6f }
+            .Select(d => tile.Transform.Position + side * 3.6f + along * d)
+            .FirstOrDefault(p => !InAnotherTrigger(p), tile.Transform.Position + side * 3.6f);
+        Travel(spot);
+        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}");
         Step(1f);
+    }
+
+    private bool InAnotherTrigger(Vector3 point)
+    {
+        var body = new Colonia.Platform.Physics.Bounds(point + new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.9f, 0.5f));
+        return Scene.FindObjectsOfType<Colonia.Platform.Physics.BoxCollider>().Any(c =>
+            c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && Array.IndexOf(Interactable.tags, c.SceneObject.Tag) >= 0 && c.Bounds.Intersects(body));
     }
 
     /// <summary>Stands at a locked interactable until it is paid and in place.</summary>

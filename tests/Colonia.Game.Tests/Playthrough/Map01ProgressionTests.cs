@@ -1,4 +1,5 @@
 using Colonia.Game.Content;
+using Colonia.Game.Content.Warehouses;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
@@ -127,6 +128,50 @@ public sealed class Map01ProgressionTests : IDisposable
         var secondSection = Reached("Section-02 open");
         Assert.Equal(ItemState.Unlocked, SavedSection("Section-02").state);
 
+        // The farmlands: the clay pit, the pottery and its market, then the warehouse with a worker at the pit.
+        var clayPit = player.Named<FarmResource>("ClayPit", "Section-02");
+        var pottery = player.Named<Store>("Pottery");
+        var potteryMarket = player.Named<Store>("PotteryMarket");
+        var warehouse = player.Named<Warehouse>(WarehouseKind.DesignerName, "Section-02");
+        foreach (var (cell, what) in new[] { ((6, 2), (Interactable?)null), ((6, 1), clayPit), ((7, 2), null), ((7, 1), pottery), ((8, 1), potteryMarket), ((7, 2), warehouse) })
+        {
+            // The clay pit's trigger reaches the box of the tile east of it, so that tile opens from the north.
+            var tile = player.Tile(cell.Item1, cell.Item2);
+            Earn((tile.data.state == ItemState.Unlocked ? 0 : tile.data.unlockCost) + (what?.data.unlockCost ?? 0));
+            if (tile.data.state != ItemState.Unlocked)
+            {
+                player.OpenTile(tile);
+            }
+            if (what is not null)
+            {
+                player.Open(what);
+                Assert.Equal(ItemState.Unlocked, SavedSection("Section-02").interactables[what.Name].state);
+                Reached($"{what.Name} open");
+            }
+            if (what == clayPit)
+            {
+                player.Work(clayPit);
+                Assert.True(Gamification.GetValue(WalletItem.Clay) > 0);
+            }
+        }
+        SellClay();
+        Assert.Equal(0, Gamification.GetValue(WalletItem.Pottery));
+
+        // The clay pit's worker (the button of the warehouse's pop-up) digs and stores the clay the player fetches.
+        var slot = warehouse.farms.IndexOf(clayPit);
+        var hire = warehouse.data.workers![slot].unlockCosts[0].value;
+        Earn(hire);
+        warehouse.UnlockWorker(slot, false);
+        Assert.Equal(ItemState.Unlocked, SavedSection("Section-02").interactables[warehouse.Name].workers![slot].state);
+        Reached("clay pit worker hired");
+        player.StandUntil(() => warehouse.data.StoredItemCount(WalletItem.Clay) > 0, "the worker's first delivery", 180f);
+        var clay = Gamification.GetValue(WalletItem.Clay);
+        player.StandAt(warehouse);
+        player.StandUntil(() => warehouse.data.StoredItemCount(WalletItem.Clay) == 0, "fetching the stored clay");
+        Assert.True(Gamification.GetValue(WalletItem.Clay) > clay);
+        SellClay();
+        Reached("the worker's clay sold as pottery");
+
         Assert.True(firstTile <= FirstTileBy, $"the first tile opened at {firstTile:0} s");
         Assert.True(firstHouse <= FirstHouseBy, $"the first house opened at {firstHouse:0} s");
         Assert.True(secondSection <= SecondSectionBy, $"Section-02 opened at {secondSection:0} s");
@@ -154,6 +199,14 @@ public sealed class Map01ProgressionTests : IDisposable
                 player.SellAll(stoneStore, WalletItem.Stone);
                 continue;
             }
+            var clayPit = player.Named<FarmResource>("ClayPit", "Section-02");
+            if (clayPit.data.state == ItemState.Unlocked && clayPit.availableForWork && clayPit.section!.data.state == ItemState.Unlocked
+                && player.Named<Store>("PotteryMarket").data.state == ItemState.Unlocked)
+            {
+                player.Work(clayPit);
+                SellClay();
+                continue;
+            }
             var full = player.Scene.FindObjectsOfType<StaticResource>().Where(h => h.data.state == ItemState.Unlocked && h.currentIncome > 0).ToList();
             if (full.Count > 0)
             {
@@ -161,6 +214,23 @@ public sealed class Map01ProgressionTests : IDisposable
                 continue;
             }
             player.Step(2f);
+        }
+    }
+
+    /// <summary>Clay to the pottery, two for a pot, and the pots to their market.</summary>
+    private void SellClay()
+    {
+        var pottery = player.Named<Store>("Pottery");
+        if (pottery.data.state == ItemState.Unlocked && Gamification.GetValue(WalletItem.Clay) >= 2)
+        {
+            player.StandAt(pottery);
+            player.StandUntil(() => Gamification.GetValue(WalletItem.Clay) < 2, "turning clay into pottery");
+            player.Step(1f);
+        }
+        var market = player.Named<Store>("PotteryMarket");
+        if (market.data.state == ItemState.Unlocked && Gamification.GetValue(WalletItem.Pottery) > 0)
+        {
+            player.SellAll(market, WalletItem.Pottery);
         }
     }
 
