@@ -104,13 +104,22 @@ internal sealed class JoystickPlayer
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s (blocked {Character.movement?.blockMovement}, enabled {Character.movement?.Enabled}, {Character.state}, on {Character.currentGround?.Name}, probe {Character.boundsChecker?.Position}; solid near: {string.Join(", ", Scene.FindObjectsOfType<Colonia.Platform.Physics.Collider>().Where(c => !c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && c.Bounds.Expanded(1.5f).Contains(Character.Transform.Position)).Select(c => c.SceneObject.Name + "@" + c.Bounds.Center))})");
+            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
         }
         game.Host.SetJoystick(0f, 0f);
         game.Host.StepFrames(2);
     }
 
     public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
+
+    private string WhatHolds()
+    {
+        var solid = Scene.FindObjectsOfType<Colonia.Platform.Physics.Collider>()
+            .Where(c => !c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && c.SceneObject != Character.SceneObject && c.SceneObject.Tag != Tags.Ground && c.Bounds.Expanded(1f).Contains(Character.Transform.Position))
+            .Select(c => c.SceneObject.Name);
+        return $"ground check {(Character.movement?.blockMovement == true ? "blocks" : "lets go")}, moving {(Character.movement?.Enabled == true ? "on" : "off")}, "
+            + $"{Character.state} on {Character.currentGround?.Name}, solid near: {string.Join(", ", solid)}";
+    }
 
     /// <summary>
     /// Goes to <paramref name="point"/> over open tiles: straight when the way is open, otherwise through the
