@@ -72,6 +72,22 @@ public sealed class MapProgressCheckTests : IDisposable
         Assert.Contains(catalog.Faults["Map-09"], f => f.Field == "requirement.level");
     }
 
+    [Theory]
+    [InlineData(2, 6, "")]
+    [InlineData(2, 7, "Map-10.json: Section-03: field 'requirement.population': a player from Map-09.json arrives with 6 inhabitants or more, not 7")]
+    [InlineData(3, 6, "Map-10.json: Section-03: field 'requirement.level': a player from Map-09.json arrives at level 2 or more, not 3")]
+    public void Check_maps_holds_what_a_later_map_says_its_player_brings_to_what_the_maps_before_ask(int level, int population, string fault)
+    {
+        File.WriteAllText(Path.Combine(folder, ProgressMap.FileName), ProgressMap.Build().ToJsonString());
+        var later = ProgressMap.Build();
+        ProgressMap.Section(later, 0)["name"] = "Section-03";
+        ProgressMap.Section(later, 1)["name"] = "Section-04";
+        ProgressMap.Section(later, 0)["requirement"] = new JsonObject { ["level"] = level, ["population"] = population };
+        File.WriteAllText(Path.Combine(folder, "Map-10.json"), later.ToJsonString());
+
+        Assert.Equal(fault, string.Join('\n', MapTools.CheckMaps(folder)));
+    }
+
     private static void Break(JsonObject root, string fault)
     {
         var house = ProgressMap.Object(root, 0, ProgressMap.House);
