@@ -25,7 +25,7 @@ public sealed class RenameMapCommand : ICommand
         // The renamer leaves a faulty file alone and answers with its faults; reading it first tells the two apart.
         try
         {
-            MapFileReader.Load(path, kinds, checkNames: false);
+            MapFileReader.Load(path, kinds, checkNames: false, checkProgress: false);
         }
         catch (MapFormatException e)
         {

@@ -11,7 +11,7 @@ public static class MapFileReader
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = false };
 
     /// <summary>Reads and checks the file at <paramref name="path"/>; throws <see cref="MapFormatException"/> on any fault.</summary>
-    public static MapFile Load(string path, MapKindRegistry kinds, bool checkNames = true)
+    public static MapFile Load(string path, MapKindRegistry kinds, bool checkNames = true, bool checkProgress = true)
     {
         var fileName = Path.GetFileName(path);
         string json;
@@ -23,11 +23,14 @@ public static class MapFileReader
         {
             throw new MapFormatException([new MapFault(fileName, "(file)", "(all)", $"cannot be read: {e.Message}")]);
         }
-        return Parse(fileName, json, kinds, checkNames);
+        return Parse(fileName, json, kinds, checkNames, checkProgress);
     }
 
-    /// <summary>Reads and checks map text; <paramref name="checkNames"/> false accepts names the renamer has not given yet.</summary>
-    public static MapFile Parse(string fileName, string json, MapKindRegistry kinds, bool checkNames = true)
+    /// <summary>
+    /// Reads and checks map text; <paramref name="checkNames"/> false accepts names the renamer has not given yet,
+    /// <paramref name="checkProgress"/> false a layout that is not meant to be played through.
+    /// </summary>
+    public static MapFile Parse(string fileName, string json, MapKindRegistry kinds, bool checkNames = true, bool checkProgress = true)
     {
         var context = new MapReadContext(fileName, kinds);
         JsonObject root;
@@ -47,7 +50,7 @@ public static class MapFileReader
         // Cross checks only make sense on fields that read well; otherwise one fault would echo as several.
         if (context.Faults.Count == 0)
         {
-            MapValidator.Check(map, context, checkNames);
+            MapValidator.Check(map, context, checkNames, checkProgress);
         }
         if (context.Faults.Count > 0)
         {

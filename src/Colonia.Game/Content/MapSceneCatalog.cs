@@ -15,13 +15,16 @@ public sealed class MapSceneCatalog : ISceneCatalog
 
     private readonly SortedDictionary<string, string> files;
     private readonly MapKindRegistry kinds;
+    private readonly bool checkProgress;
     private readonly Dictionary<string, MapFile?> loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IReadOnlyList<MapFault>> faults = new(StringComparer.Ordinal);
 
-    public MapSceneCatalog(string folder, MapKindRegistry? kinds = null)
+    /// <param name="checkProgress">False offers maps that are layouts only, not meant to be played through.</param>
+    public MapSceneCatalog(string folder, MapKindRegistry? kinds = null, bool checkProgress = true)
     {
         files = MapCatalogFiles.Find(folder);
         this.kinds = kinds ?? MapKindRegistry.CreateDefault();
+        this.checkProgress = checkProgress;
     }
 
     /// <summary>The catalog of the maps shipped beside the program.</summary>
@@ -56,7 +59,7 @@ public sealed class MapSceneCatalog : ISceneCatalog
         {
             try
             {
-                map = MapFileReader.Load(path, kinds);
+                map = MapFileReader.Load(path, kinds, checkProgress: checkProgress);
             }
             catch (MapFormatException e)
             {

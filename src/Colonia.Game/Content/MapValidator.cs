@@ -2,10 +2,10 @@ using Colonia.Game.Core;
 
 namespace Colonia.Game.Content;
 
-/// <summary>Checks a map beyond single fields: names, cells, prices, the start and how sections open.</summary>
+/// <summary>Checks a map beyond single fields: names, cells, prices, the start, how sections open and whether it can be played through.</summary>
 public static class MapValidator
 {
-    public static void Check(MapFile map, MapReadContext context, bool checkNames)
+    public static void Check(MapFile map, MapReadContext context, bool checkNames, bool checkProgress)
     {
         CheckNames(map, context, checkNames);
         var cells = CheckCells(map, context);
@@ -13,6 +13,10 @@ public static class MapValidator
         CheckSections(map, context);
         CheckStart(map, context, cells);
         CheckObjects(map, context, cells);
+        if (checkProgress)
+        {
+            MapProgressCheck.Check(map, context, entity => Path(map, entity));
+        }
     }
 
     private static void CheckNames(MapFile map, MapReadContext context, bool checkForms)

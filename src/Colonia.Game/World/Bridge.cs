@@ -87,7 +87,7 @@ public class Bridge : Ground
         Invoke(nameof(DidUpdateRank), RankDelay);
     }
 
-    /// <summary>Until the section's requirement is met the sign stands in place of the box.</summary>
+    /// <summary>Until the section's requirement is met the sign stands in place of the box, which then comes towards <paramref name="forGround"/>.</summary>
     public override void ActivateUnlockBox(Ground? forGround)
     {
         if (data.state != ItemState.Unlocked && !isSectionUnlockable)
@@ -109,7 +109,8 @@ public class Bridge : Ground
         else
         {
             requirements?.SetActive(false);
-            unlockBox?.SetActive(true);
+            // Moved towards the character's tile like any tile's box: a locked bridge cannot be walked on.
+            base.ActivateUnlockBox(forGround);
         }
         UpdateGroundUnlockerLib();
     }

@@ -10,7 +10,7 @@ public sealed class BuildingKindTests
 
     private static MapFile Parse(string obj) => MapFileReader.Parse("Map-09.json",
         $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }], "objects": [{{obj}}] }] }""",
-        MapKindRegistry.CreateDefault(), checkNames: false);
+        MapKindRegistry.CreateDefault(), checkNames: false, checkProgress: false);
 
     [Fact]
     public void A_building_and_a_monument_read_their_tables()

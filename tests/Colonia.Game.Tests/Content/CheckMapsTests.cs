@@ -25,7 +25,7 @@ public sealed class CheckMapsTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Map-02.json"), broken.ToJsonString());
         File.WriteAllText(Path.Combine(folder, "Map-2b.json"), "not a map");
 
-        var messages = MapTools.CheckMaps(folder, CrateKind.Registry());
+        var messages = MapTools.CheckMaps(folder, CrateKind.Registry(), checkProgress: false);
 
         var message = Assert.Single(messages);
         Assert.StartsWith($"Map-02.json: Section-01/{FixtureMap.OpenTile}: field 'state'", message, StringComparison.Ordinal);

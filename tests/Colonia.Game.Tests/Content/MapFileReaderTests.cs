@@ -9,7 +9,7 @@ public sealed class MapFileReaderTests
     [Fact]
     public void SoundMap_IsReadWithEveryDesignerValue()
     {
-        var map = MapFileReader.Parse(FixtureMap.FileName, FixtureMap.Text(), CrateKind.Registry());
+        var map = MapFileReader.Parse(FixtureMap.FileName, FixtureMap.Text(), CrateKind.Registry(), checkProgress: false);
 
         Assert.Equal(["Section-01", "Section-02"], map.Sections.Select(s => s.Name));
         var locked = map.Sections[0].Tiles[2];
@@ -30,7 +30,7 @@ public sealed class MapFileReaderTests
             [{ "kind": "crate", "name": "Store-260101120000000-StoneStore", "cell": [1, 0], "offset": [1, 0, 1], "rotation": 90, "price": 40 }]
             """);
 
-        var obj = Assert.Single(MapFileReader.Parse(FixtureMap.FileName, root.ToJsonString(), CrateKind.Registry()).Sections[0].Objects);
+        var obj = Assert.Single(MapFileReader.Parse(FixtureMap.FileName, root.ToJsonString(), CrateKind.Registry(), checkProgress: false).Sections[0].Objects);
 
         Assert.Equal(40, obj.Data);
         Assert.Equal(Tags.Store, obj.Tag);
@@ -69,7 +69,7 @@ public sealed class MapFileReaderTests
         var root = FixtureMap.Build();
         Break(root, fault);
 
-        var e = Assert.Throws<MapFormatException>(() => MapFileReader.Parse(FixtureMap.FileName, root.ToJsonString(), CrateKind.Registry()));
+        var e = Assert.Throws<MapFormatException>(() => MapFileReader.Parse(FixtureMap.FileName, root.ToJsonString(), CrateKind.Registry(), checkProgress: false));
 
         Assert.Contains(e.Faults, f => f.File == FixtureMap.FileName && f.Object == obj && f.Field == field && f.Problem.Contains(problem, StringComparison.Ordinal));
         Assert.Contains($"{FixtureMap.FileName}: {obj}: field '{field}'", e.Message, StringComparison.Ordinal);
@@ -78,7 +78,7 @@ public sealed class MapFileReaderTests
     [Fact]
     public void BrokenJson_IsRefusedWithTheLine()
     {
-        var e = Assert.Throws<MapFormatException>(() => MapFileReader.Parse("Bad.json", "{\n  \"start\": [0, 0],\n  oops\n}", CrateKind.Registry()));
+        var e = Assert.Throws<MapFormatException>(() => MapFileReader.Parse("Bad.json", "{\n  \"start\": [0, 0],\n  oops\n}", CrateKind.Registry(), checkProgress: false));
 
         Assert.StartsWith("Bad.json: (file): field 'line 3'", e.Message, StringComparison.Ordinal);
     }

@@ -38,7 +38,7 @@ public sealed class MapRenamerTests : IDisposable
         File.WriteAllText(path, root.ToJsonString());
 
         var first = MapTools.RenameMap(path, CrateKind.Registry(), () => Now);
-        var map = MapFileReader.Load(path, CrateKind.Registry());
+        var map = MapFileReader.Load(path, CrateKind.Registry(), checkProgress: false);
         var second = MapTools.RenameMap(path, CrateKind.Registry(), () => Now.AddMonths(2));
 
         Assert.Equal(3, first.Count);

@@ -84,7 +84,7 @@ public sealed class MapSceneCatalogTests : IDisposable
         var broken = FixtureMap.Build();
         FixtureMap.Tile(broken, 0, 2)["costs"]![0]!["value"] = -3;
         File.WriteAllText(Path.Combine(maps, "Map-02.json"), broken.ToJsonString());
-        var catalog = new MapSceneCatalog(maps);
+        var catalog = new MapSceneCatalog(maps, checkProgress: false);
         using var log = new LogRecorder();
 
         runtime.AddSceneCatalog(catalog);

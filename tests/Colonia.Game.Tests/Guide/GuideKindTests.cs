@@ -30,7 +30,7 @@ public sealed class GuideKindTests
         var map = GuideMap.Build();
         spoil(map);
 
-        var e = Assert.Throws<MapFormatException>(() => MapFileReader.Parse(FileName, map.ToJsonString(), MapKindRegistry.CreateDefault()));
+        var e = Assert.Throws<MapFormatException>(() => MapFileReader.Parse(FileName, map.ToJsonString(), MapKindRegistry.CreateDefault(), checkProgress: false));
 
         Assert.True(e.Faults.Count == 1, $"{why}: {string.Join("; ", e.Faults)}");
         Assert.Contains(e.Faults, f => f.Object == $"Section-01/{obj}" && f.Field == field && f.Problem.Contains(problem, StringComparison.Ordinal));
@@ -42,8 +42,8 @@ public sealed class GuideKindTests
         var kinds = MapKindRegistry.CreateDefault();
         var text = GuideMap.Build().ToJsonString();
 
-        MapFileReader.Parse("Map-01.json", text, kinds);
-        var second = MapFileReader.Parse("Map-02.json", text, kinds);
+        MapFileReader.Parse("Map-01.json", text, kinds, checkProgress: false);
+        var second = MapFileReader.Parse("Map-02.json", text, kinds, checkProgress: false);
 
         Assert.Equal(8, second.Sections[0].Objects.Count);
     }

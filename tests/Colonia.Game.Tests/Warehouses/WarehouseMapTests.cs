@@ -39,7 +39,7 @@ public sealed class WarehouseMapTests
     public void A_sound_warehouse_reads_with_its_slots()
     {
         var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }], "objects": [{{Farm}}, {{Warehouse()}}] }] }""";
-        var map = MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false);
+        var map = MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false, checkProgress: false);
         var design = (WarehouseDesign)map.Sections[0].Objects[1].Data!;
         Assert.Equal("Farm-240310120000000-WheatField", Assert.Single(design.Slots).FarmName);
     }

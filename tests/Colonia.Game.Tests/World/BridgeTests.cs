@@ -53,6 +53,22 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
+    public void AnUnlockableBridge_OffersItsBoxAQuarterTileTowardsTheCharactersTile_WhereTheCharacterCanReachIt()
+    {
+        var bridge = Bridge;
+        var before = game.Tile("Ground-260101120000001");
+
+        bridge.ActivateUnlockBox(before);
+        Assert.Equal(System.Numerics.Vector3.Zero, bridge.unlockBox!.Transform.LocalPosition);
+
+        Gamification.gameData.level = 3;
+        bridge.ActivateUnlockBox(before);
+
+        Assert.True(bridge.unlockBox.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector3(-1.5f, 0f, 0f), bridge.unlockBox.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void ThePopulationShows_WhenTheSectionAsksForOne()
     {
         var map = FixtureMap.Build();

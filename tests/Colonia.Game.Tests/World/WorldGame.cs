@@ -61,7 +61,7 @@ internal sealed class WorldGame : IDisposable
     public void Load()
     {
         File.WriteAllText(Path.Combine(maps, MapName + ".json"), Map.ToJsonString());
-        Runtime.AddSceneCatalog(new MapSceneCatalog(maps));
+        Runtime.AddSceneCatalog(new MapSceneCatalog(maps, checkProgress: false));
         Runtime.LoadScene(MapName);
         Host.StepFrames(1);
     }

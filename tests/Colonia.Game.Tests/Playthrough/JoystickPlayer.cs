@@ -1,0 +1,339 @@
+using System.Numerics;
+using Colonia.Game.Characters;
+using Colonia.Game.Content.Ads;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Game.Tests.Core;
+using Colonia.Game.UI;
+using Colonia.Game.World;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
+using Colonia.Platform.UI;
+
+namespace Colonia.Game.Tests.Playthrough;
+
+/// <summary>
+/// A scripted player of a loaded map that moves only with the joystick: it walks in the stick's eight
+/// directions, stands beside stones until they are used up, walks over the plots of a farm step by step and
+/// stands at stores, buildings and unlock boxes until they have done their part.
+/// </summary>
+internal sealed class JoystickPlayer
+{
+    // Hammering reaches 2 units; standing a little closer keeps the stone in reach while the character turns.
+    private const float HammerDistance = 1.3f;
+
+    // How far past the last plot of a row a farm pass walks, so the row's end plot is surely crossed.
+    private const float RowOvershoot = 0.3f;
+
+    private readonly TestGame game;
+    private readonly Camera camera;
+
+    public JoystickPlayer(TestGame game, Scene scene)
+    {
+        this.game = game;
+        Scene = scene;
+        Character = scene.FindObjectsOfType<Character>(true).First(c => c.type == CharacterType.Main);
+        game.Host.StepFrames(2);
+        camera = Camera.Main!;
+    }
+
+    public Scene Scene { get; }
+
+    public Character Character { get; }
+
+    public Vector3 Position => Character.Transform.Position with { Y = 0f };
+
+    public static float Now => Time.Seconds;
+
+    /// <summary>The one object of that designer name, in <paramref name="section"/> when given.</summary>
+    public T Named<T>(string designerName, string? section = null) where T : Interactable =>
+        Scene.FindObjectsOfType<T>(true).Single(i => i.Name.EndsWith("-" + designerName, StringComparison.Ordinal) && (section is null || SectionOf(i) == section));
+
+    private static string? SectionOf(Interactable obj)
+    {
+        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Tag == Tags.Section)
+            {
+                return t.SceneObject.Name;
+            }
+        }
+        return null;
+    }
+
+    public List<T> AllNamed<T>(string designerName) where T : Interactable =>
+        [.. Scene.FindObjectsOfType<T>(true).Where(i => i.Name.EndsWith("-" + designerName, StringComparison.Ordinal)).OrderBy(i => i.Name, StringComparer.Ordinal)];
+
+    public Ground Tile(int i, int j) =>
+        Scene.FindObjectsOfType<Ground>(true).Single(g => g.Transform.Position == new Vector3(6f * i, 0f, 6f * j));
+
+    public void Step(float seconds) => game.Host.StepSeconds(seconds);
+
+    /// <summary>Pushes the stick towards (x, z), one of its eight directions each frame, until there.</summary>
+    public void WalkTo(float x, float z) => Walk(x, z, stopWhenBlocked: false);
+
+    /// <summary>Walks towards (x, z) until there or until something solid stops the character.</summary>
+    public void WalkInto(Vector3 point) => Walk(point.X, point.Z, stopWhenBlocked: true);
+
+    private void Walk(float x, float z, bool stopWhenBlocked)
+    {
+        var target = new Vector3(x, 0f, z);
+        var forward = Flat(camera.Transform.Forward);
+        var right = Flat(camera.Transform.Right);
+        var last = Position;
+        var stalled = 0;
+        try
+        {
+            game.Host.StepUntil(() =>
+            {
+                var delta = target - Position;
+                if (delta.Length() < 0.2f)
+                {
+                    return true;
+                }
+                stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
+                last = Position;
+                if (stopWhenBlocked && stalled > 10)
+                {
+                    return true;
+                }
+                var h = Vector3.Dot(delta, right);
+                var v = Vector3.Dot(delta, forward);
+                var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
+                game.Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                return false;
+            }, 30f);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
+        }
+        game.Host.SetJoystick(0f, 0f);
+        game.Host.StepFrames(2);
+    }
+
+    public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
+
+    private string WhatHolds()
+    {
+        var solid = Scene.FindObjectsOfType<Colonia.Platform.Physics.Collider>()
+            .Where(c => !c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && c.SceneObject != Character.SceneObject && c.SceneObject.Tag != Tags.Ground && c.Bounds.Expanded(1f).Contains(Character.Transform.Position))
+            .Select(c => c.SceneObject.Name);
+        return $"ground check {(Character.movement?.blockMovement == true ? "blocks" : "lets go")}, moving {(Character.movement?.Enabled == true ? "on" : "off")}, "
+            + $"{Character.state} on {Character.currentGround?.Name}, solid near: {string.Join(", ", solid)}";
+    }
+
+    /// <summary>
+    /// Goes to <paramref name="point"/> over open tiles: straight when the way is open, otherwise through the
+    /// middles of the edges between the tiles of a shortest way. <paramref name="into"/> stops against something solid.
+    /// </summary>
+    public void Travel(Vector3 point, bool into = false)
+    {
+        if (!IsOpenLine(Position, point))
+        {
+            var cells = Route(CellOf(Position), CellOf(point));
+            for (var k = 1; k < cells.Count; k++)
+            {
+                var (a, b) = (cells[k - 1], cells[k]);
+                WalkTo(3f * (a.I + b.I), 3f * (a.J + b.J));
+            }
+        }
+        if (into)
+        {
+            WalkInto(point);
+        }
+        else
+        {
+            WalkTo(point);
+        }
+    }
+
+    private static (int I, int J) CellOf(Vector3 p) => ((int)MathF.Round(p.X / 6f), (int)MathF.Round(p.Z / 6f));
+
+    private HashSet<(int I, int J)> OpenCells() =>
+        [.. Scene.FindObjectsOfType<Ground>().Where(g => g.data.state == ItemState.Unlocked).Select(g => CellOf(g.Transform.Position))];
+
+    private bool IsOpenLine(Vector3 from, Vector3 to)
+    {
+        var open = OpenCells();
+        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.25f) + 1;
+        for (var k = 0; k <= steps; k++)
+        {
+            if (!open.Contains(CellOf(Vector3.Lerp(from, to, k / (float)steps))))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private List<(int I, int J)> Route((int I, int J) from, (int I, int J) to)
+    {
+        var open = OpenCells();
+        var previous = new Dictionary<(int I, int J), (int I, int J)> { [from] = from };
+        var queue = new Queue<(int I, int J)>([from]);
+        while (queue.Count > 0 && !previous.ContainsKey(to))
+        {
+            var cell = queue.Dequeue();
+            foreach (var next in new[] { (cell.I + 1, cell.J), (cell.I - 1, cell.J), (cell.I, cell.J + 1), (cell.I, cell.J - 1) })
+            {
+                if (open.Contains(next) && previous.TryAdd(next, cell))
+                {
+                    queue.Enqueue(next);
+                }
+            }
+        }
+        Assert.True(previous.ContainsKey(to), $"no way over open tiles from {from} to {to}");
+        var route = new List<(int I, int J)> { to };
+        while (route[^1] != from)
+        {
+            route.Add(previous[route[^1]]);
+        }
+        route.Reverse();
+        return route;
+    }
+
+    /// <summary>Walks through the given points in turn.</summary>
+    public void WalkVia(params Vector3[] points)
+    {
+        foreach (var point in points)
+        {
+            WalkTo(point);
+        }
+    }
+
+    public void StandUntil(Func<bool> done, string what, float seconds = 60f) => game.Host.StepUntil(done, seconds, $"{what} at {Now:0} s");
+
+    /// <summary>The stones standing on open tiles, nearest first.</summary>
+    public List<StoneResource> OpenStones() =>
+        [.. Scene.FindObjectsOfType<StoneResource>()
+            .Where(s => s.SceneObject.ActiveInHierarchy && Utilities.DetectGround(s.Transform) is { data.state: ItemState.Unlocked })
+            .OrderBy(s => Vector3.Distance(s.Transform.Position with { Y = 0f }, Position))];
+
+    /// <summary>Steps up to the stone from where the character stands and waits until it is used up and its pieces have landed.</summary>
+    public void Hammer(StoneResource stone)
+    {
+        var at = stone.Transform.Position with { Y = 0f };
+        var from = Position - at;
+        Travel(at + (from.Length() > 0.01f ? Vector3.Normalize(from) : Vector3.UnitZ) * HammerDistance);
+        StandUntil(() => stone.SceneObject.IsDestroyed, $"hammering {stone.Name}", 20f);
+        Step(1.5f);
+    }
+
+    /// <summary>Hammers every stone on the open tiles, nearest first, until none is left or <paramref name="enough"/> holds.</summary>
+    public int HammerAll(Func<bool>? enough = null)
+    {
+        var count = 0;
+        while (enough?.Invoke() != true && OpenStones().FirstOrDefault() is { } stone)
+        {
+            Hammer(stone);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Walks up to an interactable from where the character is, until against it or at its middle.</summary>
+    /// <summary>
+    /// Closes what covers the screen as a player does, top-most first: an ad card by its close button, every
+    /// open window by its cross or its decline button. Closing a window may bring an ad, so it looks again.
+    /// </summary>
+    public void DismissWindows()
+    {
+        var cards = Scene.FindObjectsOfType<Canvas>().Single(c => c.Name == AdCardsPrefab.CanvasName).SceneObject;
+        for (var tries = 0; tries < 20; tries++)
+        {
+            if (cards.FindChild(AdCardsPrefab.CardName) is { ActiveInHierarchy: true } card)
+            {
+                TapButton(card.Find(AdCardsPrefab.CloseName)!.GetComponent<Button>()!);
+            }
+            else if (OpenWindows() is [.., var window])
+            {
+                TapButton(window.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name is "DismissBtn" or "DeclineBtn"));
+            }
+            else
+            {
+                return;
+            }
+            game.Host.StepFrames(2);
+        }
+        Assert.Fail($"the screen stays covered: {string.Join(", ", OpenWindows().Select(w => w.Name))}");
+    }
+
+    private void TapButton(Button button) => game.Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
+
+    private List<PopUp> OpenWindows() => Scene.FindObjectsOfType<PopUp>();
+
+    public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true);
+
+    /// <summary>Stands at the store until the wallet has no more of <paramref name="good"/> to sell.</summary>
+    public void SellAll(Store store, WalletItem good)
+    {
+        StandAt(store);
+        StandUntil(() => store.data.state == ItemState.Unlocked && Gamification.GetValue(good) == 0, $"selling {good} at {store.Name}");
+        Step(1f);
+    }
+
+    /// <summary>
+    /// Stands on the open side of a locked tile (a bridge too) until it opens, beside the box's middle when a
+    /// farm or a building there would hold the payment back or take it.
+    /// </summary>
+    public void OpenTile(Ground tile)
+    {
+        var side = tile.GetUnlockedNeighbourDirection();
+        var along = new Vector3(side.Z, 0f, side.X);
+        var spot = new[] { 0f, 1.6f, -1.6f }
+            .Select(d => tile.Transform.Position + side * 3.6f + along * d)
+            .FirstOrDefault(p => !InAnotherTrigger(p), tile.Transform.Position + side * 3.6f);
+        Travel(spot);
+        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}");
+        Step(1f);
+    }
+
+    private bool InAnotherTrigger(Vector3 point)
+    {
+        var body = new Colonia.Platform.Physics.Bounds(point + new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.9f, 0.5f));
+        return Scene.FindObjectsOfType<Colonia.Platform.Physics.BoxCollider>().Any(c =>
+            c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && Array.IndexOf(Interactable.tags, c.SceneObject.Tag) >= 0 && c.Bounds.Intersects(body));
+    }
+
+    /// <summary>Stands at a locked interactable until it is paid and in place.</summary>
+    public void Open(Interactable target)
+    {
+        StandAt(target);
+        StandUntil(() => target.data.state == ItemState.Unlocked, $"opening {target.Name}");
+        Step(1.5f);
+    }
+
+    /// <summary>Works the farm through all its steps, walking each row of plots in turn.</summary>
+    public void Work(FarmResource farm)
+    {
+        var rows = farm.pieces!.Children
+            .Select(p => p.Position with { Y = 0f })
+            .GroupBy(p => MathF.Round(p.Z, 2))
+            .OrderByDescending(g => g.Key)
+            .ToList();
+        var steps = farm.states.Length;
+        Travel(new Vector3(rows[0].Min(p => p.X) - RowOvershoot, 0f, rows[0].Key));
+        for (var step = 0; step < steps; step++)
+        {
+            var reverse = false;
+            foreach (var row in rows)
+            {
+                var xs = row.Select(p => p.X).Order().ToList();
+                var ends = new[] { xs[0] - RowOvershoot, xs[^1] + RowOvershoot };
+                if (reverse)
+                {
+                    Array.Reverse(ends);
+                }
+                WalkTo(ends[0], row.Key);
+                WalkTo(ends[1], row.Key);
+                reverse = !reverse;
+            }
+        }
+        StandUntil(() => farm.isTimeOutActive, $"finishing {farm.Name}", 5f);
+        Step(2f);
+    }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+}
