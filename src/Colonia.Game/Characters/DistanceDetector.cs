@@ -1,4 +1,3 @@
-using System.Collections;
 using Colonia.Game.Core;
 using Colonia.Game.World;
 using Colonia.Platform.Physics;
@@ -19,26 +18,29 @@ public class DistanceDetector : Behaviour
 
     public SphereCollider? sphereCollider;
 
-    /// <summary>Switches the sphere off and on again, so the tiles inside it are judged afresh.</summary>
-    public IEnumerator BlinkCollider()
+    /// <summary>
+    /// Switches the sphere off for two physics steps, so the tiles inside it are judged afresh. A delayed call
+    /// rather than a routine: the character blinks at every tile it steps on, and this allocates nothing.
+    /// </summary>
+    public void Blink()
     {
+        if (!IsActiveAndEnabled || SceneObject.Scene is null)
+        {
+            return;
+        }
         if (sphereCollider is not null)
         {
             sphereCollider.Enabled = false;
         }
-        yield return new WaitForSeconds(2f * Time.FixedDeltaTime);
-        if (sphereCollider is not null)
-        {
-            sphereCollider.Enabled = true;
-        }
+        Invoke(nameof(EndBlink), 2f * Time.FixedDeltaTime);
     }
 
-    /// <summary>Starts <see cref="BlinkCollider"/> when the detector is running.</summary>
-    public void Blink()
+    private void EndBlink()
     {
-        if (IsActiveAndEnabled && SceneObject.Scene is not null)
+        // As a routine would, the blink ends only while the detector is in the scene.
+        if (sphereCollider is not null && SceneObject.ActiveInHierarchy)
         {
-            StartRoutine(BlinkCollider());
+            sphereCollider.Enabled = true;
         }
     }
 
