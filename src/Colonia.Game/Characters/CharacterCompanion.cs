@@ -34,7 +34,7 @@ public class CharacterCompanion : Behaviour
             {
                 SetBlend(1f);
             }
-            Transform.Position = SmoothDamp(Transform.Position, target, Time.DeltaTime);
+            Transform.Position = Smoothing.SmoothDamp(Transform.Position, target, ref velocity, smoothTime, Time.DeltaTime);
             Transform.LookAt(target);
         }
         else if (blendValue == 1f)
@@ -47,16 +47,5 @@ public class CharacterCompanion : Behaviour
     {
         blendValue = value;
         animator?.SetFloat("Blend", value);
-    }
-
-    private Vector3 SmoothDamp(Vector3 current, Vector3 target, float deltaTime)
-    {
-        var (vx, vy, vz) = (velocity.X, velocity.Y, velocity.Z);
-        var next = new Vector3(
-            Smoothing.SmoothDamp(current.X, target.X, ref vx, smoothTime, deltaTime),
-            Smoothing.SmoothDamp(current.Y, target.Y, ref vy, smoothTime, deltaTime),
-            Smoothing.SmoothDamp(current.Z, target.Z, ref vz, smoothTime, deltaTime));
-        velocity = new Vector3(vx, vy, vz);
-        return next;
     }
 }
