@@ -5,6 +5,8 @@ namespace Colonia.Game.Core;
 /// <summary>Critically damped approach of a value or a position to a target, frame by frame.</summary>
 public static class Smoothing
 {
+    private const float SmallestTime = 1e-4f;
+
     /// <summary>
     /// Moves <paramref name="current"/> toward <paramref name="target"/> so that it arrives in about
     /// <paramref name="smoothTime"/> seconds without overshooting; <paramref name="velocity"/> carries over between frames.
@@ -15,7 +17,7 @@ public static class Smoothing
         {
             return current;
         }
-        smoothTime = MathF.Max(0.0001f, smoothTime);
+        smoothTime = MathF.Max(SmallestTime, smoothTime);
         var omega = 2f / smoothTime;
         var x = omega * deltaTime;
         var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
@@ -34,7 +36,7 @@ public static class Smoothing
     /// <summary>Critically damped spring towards <paramref name="target"/>; a smoothing time of 0 lands in one frame.</summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float deltaTime)
     {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
+        smoothTime = MathF.Max(SmallestTime, smoothTime);
         if (deltaTime <= 0f)
         {
             return current;
@@ -50,7 +52,7 @@ public static class Smoothing
         if (Vector3.Dot(target - current, output - target) > 0f)
         {
             output = target;
-            currentVelocity = (output - target) / deltaTime;
+            currentVelocity = Vector3.Zero;
         }
         return output;
     }
