@@ -30,6 +30,10 @@ public sealed class HudDisplayTests : IDisposable
 
         Gamification.UpdateValue(WalletItem.Flour, 5, true);
         Assert.Equal("12", hud.UI.walletLabels[(int)WalletItem.Flour].Content);
+
+        // Riding has no counter: its wallet changes are skipped, not an index past the labels.
+        Gamification.UpdateValue(WalletItem.Horse, 1, false);
+        Assert.Equal("12", hud.UI.walletLabels[(int)WalletItem.Flour].Content);
     }
 
     [Fact]
@@ -159,6 +163,20 @@ public sealed class HudDisplayTests : IDisposable
         Gamification.colosseumEvent.Raise(ColosseumEventType.Reachable, 50, 200);
         Assert.Equal(1f, fill.Color.A);
         Assert.Equal(rgb, (fill.Color.R, fill.Color.G, fill.Color.B));
+    }
+
+    [Theory]
+    [InlineData(0, 300, 0f)]
+    [InlineData(300, 300, 1f)]
+    [InlineData(0, 0, 1f)]
+    public void ColosseumBar_IsTheSpentShareOfTheFullLevelBar_AndAFreeMonumentIsComplete(int spent, int total, float share)
+    {
+        var hud = HudScene.Load(game);
+        hud.Begin();
+
+        Gamification.colosseumEvent.Raise(ColosseumEventType.Unlocking, spent, total);
+
+        Assert.Equal(share * hud.UI.levelBarFillMaxWidth, hud.UI.colosseumBarFill!.Width, 3);
     }
 
     [Fact]

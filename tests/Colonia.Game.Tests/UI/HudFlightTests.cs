@@ -83,6 +83,7 @@ public sealed class HudFlightTests : IDisposable
     [Theory]
     [InlineData(300)]
     [InlineData(256)]
+    [InlineData(512)]
     public void ATreasureRewardFliesEveryCoin002sApart_AndHidesTheChestOnce_AsTheLastCoinStarts(int coins)
     {
         var hud = Begin();
