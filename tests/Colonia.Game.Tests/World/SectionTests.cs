@@ -42,6 +42,23 @@ public sealed class SectionTests : IDisposable
     }
 
     [Fact]
+    public void AGroundTaggedChildWithoutATile_IsLoggedAndSkipped()
+    {
+        var root = new SceneObject("Section-09", game.Scene);
+        var container = new SceneObject("Grounds", root.Transform);
+        _ = new SceneObject("Stray", container.Transform) { Tag = Tags.Ground };
+        _ = new SceneObject("Rock", container.Transform) { Tag = Tags.Stone };
+        var section = root.AddComponent<Section>();
+        section.groundContainer = container.Transform;
+
+        game.Host.StepFrames(1);
+
+        Assert.Empty(section.grounds);
+        Assert.NotNull(section.engine);
+        Assert.Equal(["ground : Stray:SceneObject"], game.LogLines.Where(l => l.StartsWith("ground : ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void StoredGame_TakesTheStoredRecords_IgnoringChangedDesignerCostsAndStates()
     {
         game.Tile(FixtureMap.LockedTile).data.unlockCost = 250;
