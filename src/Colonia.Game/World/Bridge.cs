@@ -150,6 +150,8 @@ public class Bridge : Ground
         if (section is not null && Gamification.gameData.sections.TryGetValue(section.data.ID, out var record))
         {
             record.state = ItemState.Unlocked;
+            // The tile's own completion saved before the section opened: save again so a crash cannot lose it.
+            Gamification.SaveData();
         }
         section?.colosseum?.InvokeEvent(ColosseumEventType.Reachable);
         locked?.SetActive(false);

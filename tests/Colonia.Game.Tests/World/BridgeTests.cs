@@ -136,6 +136,7 @@ public sealed class BridgeTests : IDisposable
         Gamification.colosseumEvent.Subscribe(null, (type, _, _) => colosseumEvents.Add(type));
         var events = game.RecordGameEvents();
         Assert.Equal(1, Gamification.characterRank);
+        Assert.NotEqual(ItemState.Unlocked, Gamification.gameData.sections["Section-02"].state);
 
         bridge.ActivateUnlockBox(bridge);
         bridge.Unlock();
@@ -143,6 +144,8 @@ public sealed class BridgeTests : IDisposable
 
         Assert.Equal(["Map-01:Unlock:Ground:" + FixtureMap.BridgeName + ":0", "Map-01:Unlock:Bridge:" + FixtureMap.BridgeName + ":0"], game.UnlockEvents);
         Assert.Equal(ItemState.Unlocked, Gamification.gameData.sections["Section-02"].state);
+        // On disk at once: a crash right after the bridge is built must not lose the opened section.
+        Assert.Equal(ItemState.Unlocked, SaveFile.Load(Gamification.gameDataPath).Data!.sections["Section-02"].state);
         Assert.Equal(2, Gamification.characterRank);
         Assert.Equal([ColosseumEventType.Reachable], colosseumEvents);
         Assert.False(bridge.locked!.ActiveSelf);
