@@ -167,6 +167,35 @@ public sealed class FarmTests
         Assert.True(farm.isAutoPathActive);
     }
 
+    [Theory]
+    [InlineData(FarmResource.DidCompleteAutoPathEvent, false, false)]
+    [InlineData(FarmResource.DidCompleteAutoPathEvent, true, true)]
+    [InlineData(FarmResource.DidStoneCompleteAutoPathEvent, false, true)]
+    public void The_path_loops_until_the_cycle_has_ended_or_a_single_pass_is_done(string pathEvent, bool cycleEnded, bool sendsWorkerBack)
+    {
+        using var field = new PlayField();
+        Worker worker = null!;
+        var farm = Start(field, wire: f =>
+        {
+            worker = new SceneObject("Worker", f.Transform.Parent!).AddComponent(new WalkingWorker { type = CharacterType.Worker });
+            f.pathFinder = new SceneObject("Path", f.Transform).AddComponent(new PathFinder { worker = worker });
+        });
+        if (cycleEnded)
+        {
+            for (var step = 0; step < 3; step++)
+            {
+                Walk(field, farm, farm.farmPieceObjects);
+            }
+        }
+        farm.isAutoPathActive = true;
+
+        farm.AnimationEvent(pathEvent);
+
+        Assert.Equal(!sendsWorkerBack, farm.isAutoPathActive);
+        Assert.Equal(!sendsWorkerBack, farm.autoPath!.ActiveSelf);
+        Assert.Equal(sendsWorkerBack ? [false] : [], ((WalkingWorker)worker).Walks);
+    }
+
     [Fact]
     public void Collected_plots_pay_by_how_many_remain()
     {

@@ -162,6 +162,22 @@ public sealed class InteractableUnlockTests
         Assert.Contains(GameEventType.ShowInsterstitial, field.GameEvents);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Arriving_hides_and_leaving_shows_the_intro_arrow_only_while_it_is_up(bool arrowUp)
+    {
+        using var field = new PlayField();
+        var building = Start(field, 30, 0);
+        Config.isIntroArrowVisible = arrowUp;
+
+        building.InteractionHandler(Interaction.Arrive, field.Player, null!);
+        building.InteractionHandler(Interaction.Leave, field.Player, null!);
+
+        GameEventType[] expected = arrowUp ? [GameEventType.ForceHideIntroArrow, GameEventType.ForceShowIntroArrow] : [];
+        Assert.Equal(expected, field.GameEvents.Where(e => e is GameEventType.ForceHideIntroArrow or GameEventType.ForceShowIntroArrow));
+    }
+
     [Fact]
     public void Nothing_happens_for_a_character_type_that_may_not_use_the_object()
     {
