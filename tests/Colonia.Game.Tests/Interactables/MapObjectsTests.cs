@@ -80,6 +80,7 @@ public sealed class MapObjectsTests
     [Theory]
     [InlineData("""{ "kind": "farm", "name": "F", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding", "Riding"], "costs": [{ "currency": "Gold", "value": 5 }] }""", "steps")]
     [InlineData("""{ "kind": "farm", "name": "F", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding"] }""", "costs")]
+    [InlineData("""{ "kind": "farm", "name": "F", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding"], "timeOut": 0, "costs": [{ "currency": "Gold", "value": 5 }] }""", "timeOut")]
     [InlineData("""{ "kind": "store", "name": "S", "cell": [0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Stone", "amount": 0 }, "buy": { "item": "Gold", "amount": 1 } }] }""", "amount")]
     [InlineData("""{ "kind": "store", "name": "S", "cell": [0, 0], "state": "Unlocked" }""", "exchanges")]
     public void A_faulty_object_is_refused_naming_its_field(string obj, string field)

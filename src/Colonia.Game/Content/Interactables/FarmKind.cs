@@ -27,9 +27,10 @@ public sealed class FarmKind : IMapObjectKind
         var columns = fields.Int("columns", 3, min: 1);
         var rows = fields.Int("rows", 2, min: 1);
         var timeOut = fields.Float("timeOut", 20f);
-        if (timeOut < 0f)
+        // A farm with no rest would never leave it: its countdown starts at 0 and refuses every plot.
+        if (timeOut <= 0f)
         {
-            fields.Fault("timeOut", "the rest time may not be negative");
+            fields.Fault("timeOut", "the rest time must be above 0 seconds");
         }
         var record = KindFields.Record(fields);
         record.hasWorker = fields.Bool("hasWorker", false);
