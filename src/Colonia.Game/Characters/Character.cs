@@ -45,29 +45,7 @@ public partial class Character : AnimationEventHandler
 
     public CharacterType type = CharacterType.Main;
 
-    public Horse? currentHorse;
-
-    public CharacterMovement? movement;
-
-    public CharacterMover? characterController;
-
-    public CharacterCompanion? companion;
-
-    public Dictionary<SceneObject, Interactable> activeInteractables = [];
-
-    public float defaultColliderHeight;
-
-    public Vector3 defaultColliderCenter;
-
-    public readonly float onHorseColliderHeight = 2.86f;
-
-    public readonly Vector3 onHorseColliderCenter = new(0f, 1.5f, 0f);
-
-    public readonly float[] blendValues = [0.1f, 0.7f, 0.8f];
-
-    private readonly List<StoneResource> stoneBuffer = [];
     private CharacterState _state;
-    private Ground? _currentGround;
 
     public CharacterState state
     {
@@ -96,6 +74,8 @@ public partial class Character : AnimationEventHandler
         }
     }
 
+    private Ground? _currentGround;
+
     public Ground? currentGround
     {
         get => _currentGround;
@@ -103,7 +83,7 @@ public partial class Character : AnimationEventHandler
         {
             if (value != _currentGround && distanceDetector is not null)
             {
-                distanceDetector.Blink();
+                distanceDetector.BlinkCollider();
             }
             _currentGround = value;
             if (value is not null && (currentSection is null || !currentSection.DoesOwnGround(value)))
@@ -112,6 +92,28 @@ public partial class Character : AnimationEventHandler
             }
         }
     }
+
+    public Horse? currentHorse;
+
+    public CharacterMovement? movement;
+
+    public CharacterMover? characterController;
+
+    public CharacterCompanion? companion;
+
+    public Dictionary<SceneObject, Interactable> activeInteractables = [];
+
+    public float defaultColliderHeight;
+
+    public Vector3 defaultColliderCenter;
+
+    public readonly float onHorseColliderHeight = 2.86f;
+
+    public readonly Vector3 onHorseColliderCenter = new(0f, 1.5f, 0f);
+
+    public readonly float[] blendValues = [0.1f, 0.7f, 0.8f];
+
+    private readonly List<StoneResource> stoneBuffer = [];
 
     public bool isOnHorse => IsRiding(_state);
 

@@ -22,7 +22,7 @@ public class DistanceDetector : Behaviour
     /// Switches the sphere off for two physics steps, so the tiles inside it are judged afresh. A delayed call
     /// rather than a routine: the character blinks at every tile it steps on, and this allocates nothing.
     /// </summary>
-    public void Blink()
+    public void BlinkCollider()
     {
         if (!IsActiveAndEnabled || SceneObject.Scene is null)
         {

@@ -63,6 +63,64 @@ public sealed class ContactTests : IDisposable
         Assert.Empty(scene.Character.activeInteractables);
     }
 
+    [Theory]
+    [InlineData(CharacterType.Main, false, true)]
+    [InlineData(CharacterType.Main, true, false)]
+    [InlineData(CharacterType.Worker, true, true)]
+    [InlineData(CharacterType.Worker, false, false)]
+    public void AFarmPlot_IsHandedToItsFarm_AndSetsTheWorkStep_UnderTheSameWorkerRule(CharacterType type, bool hasWorker, bool works)
+    {
+        RecordingFarm farm = null!;
+        SceneObject piece = null!;
+        scene.Build(Vector3.Zero, CharacterScene.OpenSquare(), s =>
+        {
+            farm = new SceneObject("Farm", s).AddComponent<RecordingFarm>();
+            farm.data.hasWorker = hasWorker;
+            farm.states = [CharacterState.Digging];
+            var look = new SceneObject("Look", farm.Transform);
+            var pieces = new SceneObject("Pieces", look.Transform);
+            piece = CharacterScene.Trigger(s, "Piece-3", Tags.FarmPiece, Layers.Trigger);
+            piece.Transform.SetParent(pieces.Transform, true);
+        });
+        scene.Character.type = type;
+
+        scene.Touch(piece);
+
+        Assert.Equal(works ? CharacterState.Digging : CharacterState.Idle, scene.Character.state);
+        Assert.Equal(works ? ["Piece-3:Arrive"] : [], farm.Calls);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void Mounting_ShowsTheHorseHowToOnceTheBarnIsKnown_AndTheComeOffHintFromTheFirstMoveOn(bool barnDone, bool horseDone, bool popup)
+    {
+        RecordingHorse horse = null!;
+        UIController ui = null!;
+        scene.Build(Vector3.Zero, CharacterScene.OpenSquare(), s =>
+        {
+            horse = CharacterScene.Trigger(s, "Horse", Tags.Horse, Layers.Trigger).AddComponent<RecordingHorse>();
+            ui = new SceneObject("UI", s).AddComponent<UIController>();
+            ui.horseComeOffInfo = new SceneObject("HorseComeOffInfo", s);
+            ui.horseComeOffInfo.SetActive(false);
+        });
+        scene.Character.engine = new SceneObject("Engine", scene.Scene).AddComponent<Engine>();
+        scene.Character.engine.uiController = ui;
+        Config.gameGuideLib = [.. barnDone ? new[] { "马厩Store" } : [], .. horseDone ? new[] { "Horse" } : []];
+
+        scene.Touch(horse.SceneObject);
+
+        Assert.Equal(popup, events.Contains(GameEventType.ShowHorseInfoPopup));
+        Assert.False(ui.horseComeOffInfo!.ActiveSelf);
+        Assert.False(Platform.Storage.Preferences.HasKey(PreferenceKeys.HorseButtonWarning));
+
+        scene.Push(1f, 0f, 1);
+
+        Assert.True(ui.horseComeOffInfo.ActiveSelf);
+        Assert.Equal(1, Platform.Storage.Preferences.GetInt(PreferenceKeys.HorseButtonWarning));
+    }
+
     [Fact]
     public void Riding_AFarmGetsOnlyItsInteractableContact_AndAHorseIsMountedAndLeft()
     {

@@ -43,6 +43,22 @@ public sealed class DetectorAndDogTests : IDisposable
         Assert.False(scene[1, 0].unlockBox!.ActiveSelf);
     }
 
+    [Fact]
+    public void SteppingOntoATile_LetsTheLockedTilesAlreadyInTheSphereOfferTheirBoxes_OnTheSideFacingIt()
+    {
+        scene.Build(Vector3.Zero, [(0, 0, ItemState.Unlocked), (1, 0, ItemState.Unlocked), (1, 1, ItemState.Locked)]);
+        scene.Game.Host.StepFrames(6);
+        var box = scene[1, 1].unlockBox!;
+        Assert.False(box.ActiveSelf, "a diagonal tile is no neighbour of the starting tile");
+
+        scene.Game.Host.SetJoystick(1f, 0f);
+        scene.Game.Host.StepUntil(() => scene.Character.currentGround == scene[1, 0], 2f, "the step onto the next tile");
+        scene.Push(0f, 0f, 4);
+
+        Assert.True(box.ActiveSelf);
+        Assert.True(box.Transform.LocalPosition.Z < 0f, "the box sits on the side of the tile the character stands on");
+    }
+
     [Theory]
     [InlineData(0.2f, 0f)]
     [InlineData(0.21f, 1f)]

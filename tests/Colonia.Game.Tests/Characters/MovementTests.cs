@@ -79,6 +79,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CharacterState.Hammering, 0.1f, 0.1f)]
     [InlineData(CharacterState.Seeding, 0.18f, 0.2f)]
     [InlineData(CharacterState.Watering, 0.18f, 0.2f)]
     [InlineData(CharacterState.Harvesting, 0.28f, 0.3f)]
@@ -99,6 +100,44 @@ public sealed class MovementTests : IDisposable
         scene.Push(0f, 0f, 1);
         Assert.Equal(work, scene.Character.state);
         Assert.Equal(standing, Blend);
+    }
+
+    [Theory]
+    [InlineData(CharacterState.Running)]
+    [InlineData(CharacterState.Harvesting)]
+    public void APushExactlyAtTheThreshold_BlendsZero_LeavesTheStateAlone_AndDoesNotMove(CharacterState before)
+    {
+        scene.Build(Vector3.Zero, CharacterScene.OpenSquare());
+        scene.Movement.allowPlayerRotation = 1f;
+        scene.Character.state = before;
+        var start = Flat(scene.Position);
+
+        scene.Push(1f, 0f, 3);
+
+        Assert.Equal(before, scene.Character.state);
+        Assert.Equal(0f, Blend);
+        Assert.Equal(start, Flat(scene.Position));
+    }
+
+    [Fact]
+    public void Gravity_GrowsByOneEachAirborneFrame_AndIsKeptOnceLanded()
+    {
+        scene.Build(new Vector3(0f, 1f, 0f), CharacterScene.OpenSquare());
+        var fallen = scene.Movement.verticalVel;
+        var height = scene.Position.Y;
+
+        scene.Game.Host.StepFrames(1);
+
+        Assert.Equal(fallen - 1f, scene.Movement.verticalVel);
+        Assert.Equal(height + (fallen - 1f) * 0.2f * Platform.Runtime.Time.DeltaTime, scene.Position.Y, 1e-4f);
+
+        scene.Game.Host.StepFrames(240);
+        var landed = scene.Movement.verticalVel;
+        scene.Game.Host.StepFrames(10);
+
+        Assert.Equal(0f, scene.Position.Y, 0.05f);
+        Assert.True(landed < 0f);
+        Assert.Equal(landed, scene.Movement.verticalVel);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Platform.Physics;
+using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Characters;
 
@@ -11,6 +12,8 @@ internal sealed class RecordingFarm : FarmResource
     public List<string> Calls { get; } = [];
 
     public override void InteractionHandler(Interaction interaction, Character character, Collider collider) => Calls.Add(interaction.ToString());
+
+    public override void OnPieceInteraction(SceneObject piece, Interaction interaction) => Calls.Add($"{piece.Name}:{interaction}");
 }
 
 internal sealed class RecordingHorse : Horse
