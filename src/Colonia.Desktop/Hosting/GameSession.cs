@@ -1,4 +1,5 @@
 using Colonia.Desktop.CommandLine;
+using Colonia.Desktop.Services;
 using Colonia.Desktop.Showcase;
 using Colonia.Game.Content;
 using Colonia.Game.Content.Characters;
@@ -33,7 +34,9 @@ public sealed class GameSession : IDisposable
         GameServices.Analytics = analytics;
         GameServices.Ads = new LocalAdMediation();
         GameServices.Social = new LoggingSocialService();
-        GameServices.Notifications = new ScheduledNotificationService(Path.Combine(runtime.DataFolder, ScheduledNotificationService.FileName));
+        GameServices.Notifications = new ScheduledNotificationService(
+            Path.Combine(runtime.DataFolder, ScheduledNotificationService.FileName),
+            notifier: NotifySendNotifier.Find(Environment.GetEnvironmentVariable("PATH")));
         var faults = new List<string>();
         GameServices.AdConfiguration = AdConfiguration.FromEnvironment(Environment.GetEnvironmentVariable, AdConfiguration.Offline, faults);
         foreach (var fault in faults)
