@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Input;
 using Colonia.Desktop.Rendering;
+using Colonia.Desktop.Services;
+using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Raylib_cs;
@@ -80,6 +82,8 @@ public sealed class DesktopHost : IDisposable
             runtime.Quit();
             return WindowError;
         }
+        var previousVibration = GameServices.Vibration;
+        GameServices.Vibration = new GamepadRumble();
         try
         {
             using var host = new DesktopHost(options, runtime, quit, source);
@@ -87,6 +91,7 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
+            GameServices.Vibration = previousVibration;
             Raylib.CloseWindow();
         }
     }
