@@ -5,11 +5,16 @@ namespace Colonia.Desktop.Rendering;
 
 /// <summary>
 /// Draws an icon in its own unit square (0…1, y down) placed on the screen, every colour multiplied by a
-/// tint, so that icons are written once as a few shapes and drawn sharp at any size.
+/// tint, so that icons are written once as a few shapes and drawn sharp at any size. A background picture
+/// may stretch the square to its box; round shapes then keep the shorter side's scale.
 /// </summary>
-public readonly struct IconCanvas(Vector2 origin, float size, Color tint)
+public readonly struct IconCanvas(Vector2 origin, Vector2 scale, Color tint)
 {
-    public float Size => size;
+    private readonly float size = MathF.Min(scale.X, scale.Y);
+
+    public IconCanvas(Vector2 origin, float size, Color tint) : this(origin, new Vector2(size), tint)
+    {
+    }
 
     public void Circle(float x, float y, float radius, Color color) =>
         Raylib.DrawCircleSector(At(x, y), radius * size, 0f, 360f, Segments(radius), Tint(color));
@@ -37,7 +42,7 @@ public readonly struct IconCanvas(Vector2 origin, float size, Color tint)
     /// <summary>A rectangle; <paramref name="roundness"/> 0…1 rounds its corners up to half its shorter side.</summary>
     public void Rect(float x, float y, float width, float height, float roundness, Color color)
     {
-        var rect = new Rectangle(origin.X + x * size, origin.Y + y * size, width * size, height * size);
+        var rect = new Rectangle(origin.X + x * scale.X, origin.Y + y * scale.Y, width * scale.X, height * scale.Y);
         if (roundness <= 0f)
         {
             Raylib.DrawRectangleRec(rect, Tint(color));
@@ -62,7 +67,7 @@ public readonly struct IconCanvas(Vector2 origin, float size, Color tint)
         }
     }
 
-    public Vector2 At(float x, float y) => origin + new Vector2(x, y) * size;
+    public Vector2 At(float x, float y) => origin + new Vector2(x, y) * scale;
 
     private Color Tint(Color color) => new(
         (byte)(color.R * tint.R / 255),

@@ -172,11 +172,12 @@ public static partial class UiIcons
     /// The shop's choose button is three times as wide as tall and icons fill a centred square, so its
     /// background reaches past the square on both sides.
     /// </summary>
+    /// <summary>A button face that stretches over its whole box (see <see cref="FillsBox"/>).</summary>
     private static void Pill(IconCanvas c, Color lip, Color face, Color shine)
     {
-        c.Rect(-0.97f, 0.1f, 2.94f, 0.84f, 1f, lip);
-        c.Rect(-0.97f, 0.04f, 2.94f, 0.8f, 1f, face);
-        c.Rect(-0.85f, 0.1f, 2.7f, 0.16f, 1f, shine);
+        c.Rect(0f, 0.1f, 1f, 0.84f, 1f, lip);
+        c.Rect(0f, 0.04f, 1f, 0.8f, 1f, face);
+        c.Rect(0.04f, 0.1f, 0.92f, 0.16f, 1f, shine);
     }
 
     private static void Rank(IconCanvas c, int rank)

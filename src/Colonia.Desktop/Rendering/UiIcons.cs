@@ -1,3 +1,4 @@
+using Colonia.Game.Content.Hud.PopUps;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Rendering;
@@ -12,6 +13,8 @@ public static partial class UiIcons
     public const string Fallback = "icon-fallback";
 
     private static readonly Dictionary<string, Action<IconCanvas>> Painters = Table();
+
+    private static readonly HashSet<string> BoxFilling = new(StringComparer.Ordinal) { PopUpSprites.SelectOwned, PopUpSprites.SelectWorn };
 
     private static Dictionary<string, Action<IconCanvas>> Table()
     {
@@ -48,6 +51,9 @@ public static partial class UiIcons
     public static IReadOnlyCollection<string> Names => Painters.Keys;
 
     public static bool Has(string name) => Painters.ContainsKey(name);
+
+    /// <summary>Background pictures (button faces) stretch over their whole box instead of keeping a square.</summary>
+    public static bool FillsBox(string? name) => name is not null && BoxFilling.Contains(name);
 
     public static void Register(string name, Action<IconCanvas> painter) => Painters[name] = painter;
 

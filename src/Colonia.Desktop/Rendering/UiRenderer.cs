@@ -84,7 +84,10 @@ public sealed class UiRenderer(GameFont font)
         Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), 0, color);
     }
 
-    /// <summary>The picture fills the largest square that fits, centred; a fill below 1 shows its left part.</summary>
+    /// <summary>
+    /// The picture fills the largest square that fits, centred, or the whole box for a background picture;
+    /// a fill below 1 shows its left part.
+    /// </summary>
     private static void DrawIcon(string? sprite, Rect rect, float fill, Color tint)
     {
         if (fill <= 0f)
@@ -98,7 +101,10 @@ public sealed class UiRenderer(GameFont font)
         {
             Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width * fill), (int)MathF.Ceiling(rect.Height));
         }
-        UiIcons.Draw(sprite, new IconCanvas(origin, side, tint));
+        var canvas = UiIcons.FillsBox(sprite)
+            ? new IconCanvas(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), tint)
+            : new IconCanvas(origin, side, tint);
+        UiIcons.Draw(sprite, canvas);
         if (clipped)
         {
             Raylib.EndScissorMode();
