@@ -13,7 +13,7 @@ namespace Colonia.Platform.Runtime;
 /// Runs the frames of one scene at a time, headless. A host (the window, or a test) feeds input,
 /// calls <see cref="Step"/> with the frame's duration and draws what the scene describes.
 /// </summary>
-public sealed class GameRuntime
+public sealed partial class GameRuntime
 {
     public const int DefaultScreenWidth = 1280;
     public const int DefaultScreenHeight = 720;
@@ -36,6 +36,8 @@ public sealed class GameRuntime
     private string? sceneToLoad;
     private float fixedAccumulator;
     private long creationCounter;
+    private bool inFrame;
+    private bool building;
 
     public GameRuntime(RuntimeOptions? options = null)
     {
@@ -106,55 +108,6 @@ public sealed class GameRuntime
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
     }
-
-    /// <summary>Loads the scene at the end of this frame, or at once when no frame has run yet.</summary>
-    public void LoadScene(string name)
-    {
-        if (!SceneExists(name))
-        {
-            throw new ArgumentException($"No scene is named '{name}'.", nameof(name));
-        }
-        sceneToLoad = name;
-        if (Clock.FrameCount == 0 && !inFrame && !building)
-        {
-            LoadPendingScene();
-        }
-    }
-
-    /// <summary>Raised after a scene is built and its objects were created, before their first frame.</summary>
-    public event Action<Scene>? SceneLoaded;
-
-    /// <summary>
-    /// Builds a scene from code, replacing the current one at once, and returns the scene that is then active:
-    /// the built one, or the one its creation asked for when it is a loader.
-    /// </summary>
-    public Scene LoadScene(string name, Action<Scene> build)
-    {
-        UnloadActiveScene();
-        var scene = new Scene(name, this);
-        ActiveScene = scene;
-        scene.IsBuilding = true;
-        building = true;
-        try
-        {
-            build(scene);
-            FinishBuilding(scene);
-        }
-        finally
-        {
-            building = false;
-        }
-        SceneLoaded?.Invoke(scene);
-        // A scene whose creation asks for another one (a loader) hands over at once before the first frame.
-        if (sceneToLoad is not null && Clock.FrameCount == 0 && !inFrame)
-        {
-            LoadPendingScene();
-        }
-        return ActiveScene;
-    }
-
-    private bool inFrame;
-    private bool building;
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to <see cref="MaxFrameTime"/>).</summary>
     public void Step(float deltaTime)
@@ -284,182 +237,5 @@ public sealed class GameRuntime
         }
         Preferences.FlushIfChanged();
         Input.EndFrame();
-    }
-
-    internal void Register(Component component)
-    {
-        if (component.Registered)
-        {
-            return;
-        }
-        component.Registered = true;
-        component.CreationIndex = creationCounter++;
-        if (component is Behaviour behaviour)
-        {
-            allBehaviours.Add(behaviour);
-            pendingStart.Add(behaviour);
-        }
-        if (component.SceneObject.Scene is { IsBuilding: true })
-        {
-            pendingAwake.Add(component);
-        }
-        else
-        {
-            component.RefreshActive();
-        }
-    }
-
-    internal void QueueDestroy(SceneObject target)
-    {
-        if (target.DestroyQueued || target.IsDestroyed)
-        {
-            return;
-        }
-        MarkQueued(target);
-        destroyQueue.Add(target);
-    }
-
-    private static void MarkQueued(SceneObject target)
-    {
-        target.DestroyQueued = true;
-        foreach (var child in target.Transform.Children)
-        {
-            MarkQueued(child.SceneObject);
-        }
-    }
-
-    private void DestroyNow(SceneObject target)
-    {
-        if (target.IsDestroyed)
-        {
-            return;
-        }
-        target.Transform.Parent?.DetachChild(target.Transform);
-        target.Scene?.RemoveRootEntry(target);
-        TearDown(target);
-    }
-
-    private static void TearDown(SceneObject target)
-    {
-        target.IsDestroyed = true;
-        foreach (var component in target.Components)
-        {
-            var wasActive = component.IsActiveAndEnabled;
-            component.Detach();
-            if (wasActive)
-            {
-                component.OnDisable();
-            }
-            if (component.Awoken)
-            {
-                component.OnDestroy();
-            }
-        }
-        foreach (var child in target.Transform.Children)
-        {
-            TearDown(child.SceneObject);
-        }
-    }
-
-    private void CompactLists()
-    {
-        updates.RemoveDestroyed();
-        fixedUpdates.RemoveDestroyed();
-        lateUpdates.RemoveDestroyed();
-        allBehaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
-        pendingStart.RemoveAll(static b => b.SceneObject.IsDestroyed);
-    }
-
-    private void LoadPendingScene()
-    {
-        var name = sceneToLoad!;
-        sceneToLoad = null;
-        var catalog = catalogs.Find(c => c.Contains(name))!;
-        LoadScene(name, catalog.Build);
-    }
-
-    private void UnloadActiveScene()
-    {
-        var old = ActiveScene;
-        old.IsUnloaded = true;
-        foreach (var root in old.Roots.ToArray())
-        {
-            TearDown(root);
-        }
-        Scheduler.Clear();
-        Tweens.Clear();
-        destroyQueue.Clear();
-        pendingAwake.Clear();
-        updates.Clear();
-        fixedUpdates.Clear();
-        lateUpdates.Clear();
-        allBehaviours.Clear();
-        pendingStart.Clear();
-    }
-
-    private void FinishBuilding(Scene scene)
-    {
-        scene.IsBuilding = false;
-        // Creation runs once every object of the scene exists, in the order the objects were made.
-        var awake = pendingAwake.ToArray();
-        pendingAwake.Clear();
-        foreach (var component in awake)
-        {
-            if (!component.SceneObject.IsDestroyed)
-            {
-                component.RefreshActive();
-            }
-        }
-    }
-
-    public void NotifyFocus(bool hasFocus)
-    {
-        current = this;
-        HasFocus = hasFocus;
-        foreach (var behaviour in allBehaviours.ToArray())
-        {
-            if (behaviour.IsActiveAndEnabled)
-            {
-                behaviour.OnApplicationFocus(hasFocus);
-            }
-        }
-    }
-
-    public void NotifyPause(bool paused)
-    {
-        current = this;
-        IsPaused = paused;
-        foreach (var behaviour in allBehaviours.ToArray())
-        {
-            if (behaviour.IsActiveAndEnabled)
-            {
-                behaviour.OnApplicationPause(paused);
-            }
-        }
-    }
-
-    /// <summary>Tells every behaviour the application quits, then writes the preferences. Runs once.</summary>
-    public void Quit()
-    {
-        current = this;
-        if (HasQuit)
-        {
-            return;
-        }
-        HasQuit = true;
-        foreach (var behaviour in allBehaviours.ToArray())
-        {
-            if (behaviour.IsActiveAndEnabled)
-            {
-                behaviour.OnApplicationQuit();
-            }
-        }
-        Preferences.Flush();
-    }
-
-    internal void OpenUrl(string url)
-    {
-        openedUrls.Add(url);
-        urlOpener?.Open(url);
     }
 }
