@@ -1,0 +1,51 @@
+using System.Collections;
+using Colonia.Game.Interactables;
+using Colonia.Game.World;
+using Colonia.Platform.Physics;
+using Colonia.Platform.Runtime;
+using Colonia.Platform.Scenes;
+using Colonia.Platform.Storage;
+
+namespace Colonia.Game.Core;
+
+/// <summary>Map scenes: their names, loading the current and the next map, and renamed objects.</summary>
+public static partial class Gamification
+{
+    public static string sceneName => SceneManager.ActiveSceneName;
+
+    /// <summary>Opens the scene of the stored current map ("Map-" and the number in at least two digits).</summary>
+    public static void LoadMap()
+    {
+        var name = MapSceneName(Preferences.GetInt(CurrentMapKey, 1));
+        if (!SceneManager.Exists(name))
+        {
+            Log.Error($"There is no map scene named {name}; staying on {sceneName}.");
+            return;
+        }
+        SceneManager.LoadScene(name);
+    }
+
+    /// <summary>Moves on to the next map; past the last map the current one is opened again.</summary>
+    public static void LoadNextMap()
+    {
+        var next = Preferences.GetInt(CurrentMapKey, 1) + 1;
+        if (SceneManager.Exists(MapSceneName(next)))
+        {
+            Preferences.SetInt(CurrentMapKey, next);
+        }
+        else
+        {
+            Log.Warning($"There is no map after {sceneName}; opening it again.");
+        }
+        LoadMap();
+    }
+
+    /// <summary>The old scene name of a renamed house, or the empty string.</summary>
+    public static string GetOldInteractableName(string name)
+    {
+        var index = Array.IndexOf(newInteractableNames, name);
+        return index >= 0 ? oldInteractableNames[index] : string.Empty;
+    }
+
+    internal static string MapSceneName(int map) => "Map-" + map.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+}
