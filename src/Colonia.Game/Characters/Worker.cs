@@ -192,9 +192,9 @@ public class Worker : Character
             }
             rigidBody?.MoveRotation(look);
         }
-        if (farm.type == WalletItem.Stone && farm.farmPieceObjects.Count > 0)
+        if (farm.type == WalletItem.Stone && farm.farmPieces.Count > 0)
         {
-            var plot = farm.farmPieceObjects[0].Transform;
+            var plot = farm.farmPieces[0].Transform;
             plot.LocalScale = plot.LocalScale with { Y = (follow.Transform.LocalScale.Y - 0.5f) * 4f };
         }
     }

@@ -93,6 +93,29 @@ public sealed class WorkerTests
         Assert.True(field.Farm.isAutoPathActive);
     }
 
+    [Theory]
+    [InlineData(WalletItem.Stone, false, 0.5f)]
+    [InlineData(WalletItem.Stone, true, 0.5f)]
+    [InlineData(WalletItem.Wheat, false, 1f)]
+    public void While_farming_stone_the_first_plot_grows_with_the_path_object_even_after_a_plot_was_collected(WalletItem good, bool collected, float firstPlotHeight)
+    {
+        using var field = new WarehouseField();
+        Hire(field);
+        field.Farm.type = good;
+        if (collected)
+        {
+            field.Farm.CalculateCollection(field.Farm.farmPieceObjects[0]);
+        }
+        var plots = field.Farm.farmPieces.Select(p => p.Transform).ToArray();
+        var before = plots.Select(p => p.LocalScale).ToArray();
+        field.Farm.autoPath!.Transform.LocalScale = new Vector3(1f, 0.625f, 1f);
+        field.Worker.action = WorkerAction.Farming;
+        field.StepSeconds(0.1f);
+        Assert.Equal(before[0] with { Y = firstPlotHeight }, plots[0].LocalScale);
+        Assert.Equal(before[1..], plots[1..].Select(p => p.LocalScale));
+        Assert.Equal(field.Farm.autoPath.Transform.Position, field.Worker.Transform.Position);
+    }
+
     [Fact]
     public void A_harvest_is_stored_whole_past_the_capacity_and_the_worker_then_waits()
     {
