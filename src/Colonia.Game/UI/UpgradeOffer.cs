@@ -22,8 +22,9 @@ public readonly record struct UpgradeOffer(UpgradeOfferKind Kind, int ArmourInde
                 return new UpgradeOffer(UpgradeOfferKind.Armour, number - 1, Companion.None);
             case "Speed":
                 return new UpgradeOffer(UpgradeOfferKind.Speed, -1, Companion.None);
+            // Only a value's own name: the enum parser would also take numbers, padded names and "A,B" lists.
             case "Companion" when Enum.TryParse<Companion>(argument, ignoreCase: false, out var companion)
-                                  && Enum.IsDefined(companion) && !int.TryParse(argument, out _):
+                                  && Enum.GetName(companion) == argument:
                 return new UpgradeOffer(UpgradeOfferKind.Companion, -1, companion);
             default:
                 return new UpgradeOffer(UpgradeOfferKind.None, -1, Companion.None);

@@ -170,6 +170,8 @@ public sealed class CharacterUpgradePopUpTests : IDisposable
     [InlineData("Speed", UpgradeOfferKind.Speed, -1, Companion.None)]
     [InlineData("Companion#WolfBlack", UpgradeOfferKind.Companion, -1, Companion.WolfBlack)]
     [InlineData("Companion#2", UpgradeOfferKind.None, -1, Companion.None)]
+    [InlineData("Companion#GoldenRetriever,GreatDane", UpgradeOfferKind.None, -1, Companion.None)]
+    [InlineData("Companion# GreatDane", UpgradeOfferKind.None, -1, Companion.None)]
     [InlineData("Armour#0", UpgradeOfferKind.None, -1, Companion.None)]
     [InlineData("Hat#1", UpgradeOfferKind.None, -1, Companion.None)]
     public void RowNames_AreReadAsKindAndArgument(string name, UpgradeOfferKind kind, int armour, Companion companion) =>
