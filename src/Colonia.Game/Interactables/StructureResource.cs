@@ -19,8 +19,6 @@ public class StructureResource : StaticResource
 
     private const float CameraTargetSmoothFactor = 0.5f;
 
-    public static readonly Color transparentWhite = new(1f, 1f, 1f, 0.5f);
-
     /// <summary>The whole cost of the monument.</summary>
     public UnlockCost unlockCost;
 
@@ -35,6 +33,8 @@ public class StructureResource : StaticResource
     public SceneObject?[] spendingStates = [];
 
     public Transform? cameraTargetPoint;
+
+    public static readonly Color transparentWhite = new(1f, 1f, 1f, 0.5f);
 
     public int totalUnlockCost => unlockCost.value;
 

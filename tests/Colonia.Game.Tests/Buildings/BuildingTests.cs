@@ -126,10 +126,13 @@ public sealed class BuildingTests
         Gamification.SetValue(WalletItem.Gold, 80, true);
         StepTo(field, house, 30f);
         Assert.Equal(15, house.currentIncome);
+        Assert.Equal(1f, house.earningWarningAnimation!.Speed);
 
         house.Upgrade(false);
         var upgraded = Time.Seconds;
         Assert.Equal((1, 30, 5), (house.data.level, Gamification.GetValue(WalletItem.Gold), Gamification.gameData.population));
+        Assert.Equal(1.25f, house.earningWarningAnimation.Speed);
+        Assert.True(house.earningWarningAnimation.IsPlayingClip(StaticResource.GoldAnimationState));
         Assert.Equal("5", house.populationTxt!.Text);
         field.Host.StepFrames(1);
         Assert.Equal("15/60", house.productionTxt!.Text);
