@@ -14,10 +14,6 @@ namespace Colonia.Game.Tests.UI;
 [Collection(GameStateCollection.Name)]
 public sealed class HudLayoutTests : IDisposable
 {
-    // Digits and latin letters of the shipped font are at most this wide, in font sizes.
-    private const float GlyphWidth = 0.6f;
-    private const float SmallestReadablePixels = 16f;
-
     private readonly TestGame game = new();
 
     public void Dispose() => game.Dispose();
@@ -39,11 +35,11 @@ public sealed class HudLayoutTests : IDisposable
         hud.UI.horseComeOffInfo!.SetActive(true);
         Gamification.colosseumEvent.Raise(ColosseumEventType.Unlocking, 1234, 3000);
 
-        var texts = VisibleTexts(hud.UI.SceneObject);
+        var texts = TextLayout.VisibleTexts(hud.UI.SceneObject);
         Assert.Contains(texts, t => t.Content == "1234567");
         Assert.All(hud.UI.walletLabels, label => Assert.Contains(label, texts));
         Assert.Contains(hud.UI.populationTxt!, texts);
-        AssertLaidOut(texts, width, height);
+        TextLayout.AssertLaidOut("HUD", texts, width, height);
     }
 
     [Theory]
@@ -57,7 +53,7 @@ public sealed class HudLayoutTests : IDisposable
         foreach (var window in windows)
         {
             window.SetActive(true);
-            AssertLaidOut(VisibleTexts(window), width, height);
+            TextLayout.AssertLaidOut(window.Name, TextLayout.VisibleTexts(window), width, height);
             window.SetActive(false);
         }
         foreach (var hint in new[] { ui.levelHowTo, ui.horseHowTo })
@@ -66,7 +62,7 @@ public sealed class HudLayoutTests : IDisposable
             {
                 part.SetActive(true);
             }
-            AssertLaidOut(hint.SelectMany(VisibleTexts).ToList(), width, height);
+            TextLayout.AssertLaidOut("hint", hint.SelectMany(TextLayout.VisibleTexts).ToList(), width, height);
         }
     }
 
@@ -88,34 +84,5 @@ public sealed class HudLayoutTests : IDisposable
     {
         game.Runtime.SetScreenSize(width, height);
         return HudScene.Load(game);
-    }
-
-    private static List<Text> VisibleTexts(SceneObject root) =>
-        root.GetComponentsInChildren<Text>().FindAll(t => t.IsActiveAndEnabled && t.Content.Length > 0);
-
-    private static void AssertLaidOut(List<Text> texts, int width, int height)
-    {
-        Assert.NotEmpty(texts);
-        foreach (var text in texts)
-        {
-            var rect = text.RectTransform.GetScreenRect();
-            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height,
-                $"'{text.Content}' at {rect} leaves the {width} × {height} window.");
-            Assert.True(text.FontSizePixels * text.LineCount <= rect.Height + 0.5f, $"'{text.Content}' is taller than its {rect}.");
-            var widest = text.Content.Split('\n').Max(line => line.Length);
-            Assert.True(widest * GlyphWidth * text.FontSizePixels <= rect.Width, $"'{text.Content}' is wider than its {rect}.");
-            Assert.True(text.FontSizePixels >= SmallestReadablePixels * MathF.Min(1f, height / 720f), $"'{text.Content}' is too small to read.");
-        }
-        for (var i = 0; i < texts.Count; i++)
-        {
-            for (var j = i + 1; j < texts.Count; j++)
-            {
-                var a = texts[i].RectTransform.GetScreenRect();
-                var b = texts[j].RectTransform.GetScreenRect();
-                var overlapX = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
-                var overlapY = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
-                Assert.False(overlapX > 0.01f && overlapY > 0.01f, $"'{texts[i].Content}' {a} overlaps '{texts[j].Content}' {b}.");
-            }
-        }
     }
 }

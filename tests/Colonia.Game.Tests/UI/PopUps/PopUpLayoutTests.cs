@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
@@ -15,12 +14,8 @@ namespace Colonia.Game.Tests.UI.PopUps;
 /// the window, wide and tall enough for what it says, readable, and clear of every other text.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public sealed partial class PopUpLayoutTests : IDisposable
+public sealed class PopUpLayoutTests : IDisposable
 {
-    // Latin glyphs of the shipped font are at most this wide, in font sizes; Chinese ones a whole size.
-    private const float LatinWidth = 0.6f;
-    private const float SmallestReadablePixels = 16f;
-
     private readonly TestGame game = new();
 
     public void Dispose() => game.Dispose();
@@ -57,7 +52,7 @@ public sealed partial class PopUpLayoutTests : IDisposable
         {
             open();
             scene.Wait(0.05f);
-            AssertLaidOut(window.Name, VisibleTexts(window.SceneObject), width, height);
+            TextLayout.AssertLaidOut(window.Name, TextLayout.VisibleTexts(window.SceneObject), width, height);
             window.SceneObject.SetActive(false);
         }
     }
@@ -75,7 +70,7 @@ public sealed partial class PopUpLayoutTests : IDisposable
 
         shop.Show();
 
-        AssertLaidOut(shop.Name, VisibleTexts(shop.SceneObject), 1280, 720);
+        TextLayout.AssertLaidOut(shop.Name, TextLayout.VisibleTexts(shop.SceneObject), 1280, 720);
     }
 
     [Fact]
@@ -129,39 +124,5 @@ public sealed partial class PopUpLayoutTests : IDisposable
             });
         }
         return warehouse;
-    }
-
-    private static List<Text> VisibleTexts(SceneObject root) =>
-        root.GetComponentsInChildren<Text>().FindAll(t => t.IsActiveAndEnabled && t.Content.Length > 0);
-
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex Tags();
-
-    private static float Ems(string line) => Tags().Replace(line, string.Empty).Sum(c => c >= '\u2E80' ? 1f : LatinWidth);
-
-    private static void AssertLaidOut(string window, List<Text> texts, int width, int height)
-    {
-        Assert.NotEmpty(texts);
-        foreach (var text in texts)
-        {
-            var rect = text.RectTransform.GetScreenRect();
-            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= width && rect.Y + rect.Height <= height,
-                $"{window}: '{text.Content}' at {rect} leaves the {width} × {height} window.");
-            Assert.True(text.FontSizePixels * text.LineCount <= rect.Height + 0.5f, $"{window}: '{text.Content}' is taller than its {rect}.");
-            var widest = text.Content.Split('\n').Max(Ems);
-            Assert.True(widest * text.FontSizePixels <= rect.Width, $"{window}: '{text.Content}' is wider than its {rect}.");
-            Assert.True(text.FontSizePixels >= SmallestReadablePixels * MathF.Min(1f, height / 720f), $"{window}: '{text.Content}' is too small to read.");
-        }
-        for (var i = 0; i < texts.Count; i++)
-        {
-            for (var j = i + 1; j < texts.Count; j++)
-            {
-                var a = texts[i].RectTransform.GetScreenRect();
-                var b = texts[j].RectTransform.GetScreenRect();
-                var overlapX = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
-                var overlapY = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
-                Assert.False(overlapX > 0.01f && overlapY > 0.01f, $"{window}: '{texts[i].Content}' {a} overlaps '{texts[j].Content}' {b}.");
-            }
-        }
     }
 }
