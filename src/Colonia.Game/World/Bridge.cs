@@ -146,13 +146,13 @@ public class Bridge : Ground
 
     public override void DidCompleteUnlock()
     {
-        base.DidCompleteUnlock();
+        // The section opens before the tile's completion saves, so the save on disk never has a built bridge
+        // in front of a locked section.
         if (section is not null && Gamification.gameData.sections.TryGetValue(section.data.ID, out var record))
         {
             record.state = ItemState.Unlocked;
-            // The tile's own completion saved before the section opened: save again so a crash cannot lose it.
-            Gamification.SaveData();
         }
+        base.DidCompleteUnlock();
         section?.colosseum?.InvokeEvent(ColosseumEventType.Reachable);
         locked?.SetActive(false);
         spendingStatesContainer?.SetActive(false);
