@@ -6,6 +6,7 @@ using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
+using Colonia.Platform.UI;
 
 namespace Colonia.Game.Characters;
 
@@ -115,6 +116,16 @@ public partial class Character : AnimationEventHandler
 
     private readonly List<StoneResource> stoneBuffer = [];
 
+    // Gold goes into a box only on purpose: the character stands still in it, at no work spot, has not worked
+    // since it came in, and no window covers the world.
+    private const float StillDistance = 0.001f;
+    private Vector3 lastFeet;
+    private bool hasMoved;
+    private bool workedInUnlockBox;
+
+    public bool isStandingStill =>
+        !hasMoved && !workedInUnlockBox && activeInteractables.Count == 0 && _state is CharacterState.Idle or CharacterState.RidingIdle && EventSystem.Current is not { IsScreenCovered: true };
+
     public bool isOnHorse => IsRiding(_state);
 
     internal static bool IsRiding(CharacterState value) => value is CharacterState.Riding or CharacterState.RidingIdle;
@@ -179,6 +190,9 @@ public partial class Character : AnimationEventHandler
 
     protected override void Update()
     {
+        var feet = Transform.Position with { Y = 0f };
+        hasMoved = Vector3.DistanceSquared(feet, lastFeet) > StillDistance * StillDistance;
+        lastFeet = feet;
         CheckGround();
         Gamification.UpdatePowerTimes();
         if (type == CharacterType.Main && !isOnHorse && _currentGround is { stoneResources.Count: > 0 })

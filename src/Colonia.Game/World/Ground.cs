@@ -152,7 +152,11 @@ public class Ground : AnimationEventHandler
         }
     }
 
-    /// <summary>Shows the box, a quarter tile towards <paramref name="forGround"/> when that is a neighbour.</summary>
+    /// <summary>
+    /// Shows the box; when <paramref name="forGround"/> is a neighbour, on its side of the shared edge, where the
+    /// character can stand in it (inside the locked tile it could only be touched from across the edge, by
+    /// anyone working beside it).
+    /// </summary>
     public virtual void ActivateUnlockBox(Ground? forGround)
     {
         if (data.state == ItemState.Unlocked)
@@ -161,10 +165,9 @@ public class Ground : AnimationEventHandler
         }
         unlockBox?.SetActive(true);
         UpdateGroundUnlockerLib();
-        var d = forGround is not null && neighbourGrounds.TryGetValue(forGround, out var direction) ? direction : Vector3.Zero;
-        if (d != Vector3.Zero && unlockBox is not null)
+        if (forGround is not null && unlockBox is not null && neighbourGrounds.TryGetValue(forGround, out var d))
         {
-            unlockBox.Transform.LocalPosition = d * (Size * 0.5f) * 0.5f;
+            unlockBox.Transform.Position = UnlockBoxSpot.Choose(Transform.Position, d, Size.X, forGround);
         }
     }
 
