@@ -201,16 +201,46 @@ public partial class Character : AnimationEventHandler
         }
     }
 
+    /// <summary>
+    /// The part of a push whose step ahead is open ground: its component along one world axis (tile edges
+    /// run along them), the larger first; zero at a corner, where both are blocked.
+    /// </summary>
+    public Vector3 OpenPartOf(Vector3 push)
+    {
+        var alongX = new Vector3(push.X, 0f, 0f);
+        var alongZ = new Vector3(0f, 0f, push.Z);
+        var larger = MathF.Abs(push.X) >= MathF.Abs(push.Z);
+        if (IsOpenAhead(larger ? alongX : alongZ))
+        {
+            return larger ? alongX : alongZ;
+        }
+        return IsOpenAhead(larger ? alongZ : alongX) ? (larger ? alongZ : alongX) : Vector3.Zero;
+    }
+
+    private bool IsOpenAhead(Vector3 part)
+    {
+        if (boundsChecker is null || part.LengthSquared() < 1e-6f)
+        {
+            return false;
+        }
+        var reach = boundsChecker.LocalPosition.Length();
+        var probe = Transform.Position + Vector3.Normalize(part) * reach;
+        return GroundAt(probe) is { data.state: ItemState.Unlocked, isWalkable: true };
+    }
+
+    private static Ground? GroundAt(Vector3 point) =>
+        Physics.Raycast(point + new Vector3(0f, GroundProbeHeight, 0f), -Vector3.UnitY, out var hit, GroundProbeLength, Layers.GroundMask)
+        && hit.SceneObject.Tag == Tags.Ground
+            ? hit.SceneObject.GetComponent<Ground>()
+            : null;
+
     private void CheckGround()
     {
         if (boundsChecker is null)
         {
             return;
         }
-        var origin = boundsChecker.Position + new Vector3(0f, GroundProbeHeight, 0f);
-        if (Physics.Raycast(origin, -Vector3.UnitY, out var hit, GroundProbeLength, Layers.GroundMask)
-            && hit.SceneObject.Tag == Tags.Ground
-            && hit.SceneObject.GetComponent<Ground>() is { } ground)
+        if (GroundAt(boundsChecker.Position) is { } ground)
         {
             var open = ground.data.state == ItemState.Unlocked && ground.isWalkable;
             if (movement is not null)

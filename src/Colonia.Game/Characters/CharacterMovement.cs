@@ -140,11 +140,17 @@ public class CharacterMovement : Behaviour
         {
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, MathUtil.LookRotation(desiredMoveDirection), desiredRotationSpeed);
         }
+        var step = desiredMoveDirection;
         if (blockMovement)
         {
-            return;
+            // Blocked ahead: slide along the edge with the part of the push that stays on open ground.
+            step = character?.OpenPartOf(desiredMoveDirection) ?? Vector3.Zero;
+            if (step == Vector3.Zero)
+            {
+                return;
+            }
         }
-        controller?.Move(desiredMoveDirection * Time.DeltaTime * velocity * Gamification.characterSpeedMultiplier);
+        controller?.Move(step * Time.DeltaTime * velocity * Gamification.characterSpeedMultiplier);
     }
 
     private void ApplyGravity()
