@@ -47,7 +47,25 @@ public sealed class SceneRenderer(GameFont font) : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
+        DrawIcons(camera);
         DrawLabels(camera);
+    }
+
+    private void DrawIcons(Camera camera)
+    {
+        var pixelsPerUnit = Raylib.GetScreenHeight() / (2f * camera.HalfHeight);
+        var icons = Geometry.Icons;
+        for (var i = 0; i < icons.Count; i++)
+        {
+            var icon = icons[i];
+            var side = icon.Size * pixelsPerUnit;
+            if (side < 4f)
+            {
+                continue;
+            }
+            var centre = camera.WorldToScreenPoint(icon.Transform.Position);
+            UiIcons.Draw(icon.Sprite, new IconCanvas(centre - new Vector2(side * 0.5f), side, icon.Color.ToRaylib()));
+        }
     }
 
     private void DrawLabels(Camera camera)
