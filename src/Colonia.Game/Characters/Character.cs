@@ -115,6 +115,8 @@ public partial class Character : AnimationEventHandler
     public readonly float[] blendValues = [0.1f, 0.7f, 0.8f];
 
     private readonly List<StoneResource> stoneBuffer = [];
+    private readonly List<StoneResource> stonesInReach = [];
+    private readonly List<Ground> nearbyGrounds = [];
 
     // Gold goes into a box only on purpose: the character stands still in it, at no work spot, has not worked
     // since it came in, and no window covers the world.
@@ -138,21 +140,18 @@ public partial class Character : AnimationEventHandler
             return;
         }
         var passed = 0;
-        if (_currentGround is not null)
+        // A stone that is used up leaves its tile's list while it handles the event.
+        stoneBuffer.Clear();
+        stoneBuffer.AddRange(stonesInReach);
+        foreach (var stone in stoneBuffer)
         {
-            // A stone that is used up leaves the tile's list while it handles the event.
-            stoneBuffer.Clear();
-            stoneBuffer.AddRange(_currentGround.stoneResources);
-            foreach (var stone in stoneBuffer)
+            if (stone.isBreakable)
             {
-                if (stone.isBreakable)
-                {
-                    stone.EventHandler(type);
-                    passed++;
-                }
+                stone.EventHandler(type);
+                passed++;
             }
-            stoneBuffer.Clear();
         }
+        stoneBuffer.Clear();
         if (passed == 0 && _state == CharacterState.Hammering)
         {
             state = CharacterState.Idle;
@@ -195,9 +194,13 @@ public partial class Character : AnimationEventHandler
         lastFeet = feet;
         CheckGround();
         Gamification.UpdatePowerTimes();
-        if (type == CharacterType.Main && !isOnHorse && _currentGround is { stoneResources.Count: > 0 })
+        if (type == CharacterType.Main && !isOnHorse && _currentGround is not null)
         {
             CheckStones(_currentGround);
+        }
+        else
+        {
+            ForgetStonesInReach();
         }
     }
 
@@ -258,17 +261,29 @@ public partial class Character : AnimationEventHandler
         }
     }
 
+    /// <summary>
+    /// Marks the stones within reach as breakable, whatever open tile they stand on: a stone just across a
+    /// border is as near as one on the character's own tile. The tiles looked at are the character's, its
+    /// neighbours and theirs, which holds every point within reach of anywhere on the tile.
+    /// </summary>
     private void CheckStones(Ground ground)
     {
+        CollectNearbyGrounds(ground);
+        ForgetStonesInReach();
         var feet = Transform.Position with { Y = 0f };
         StoneResource? first = null;
-        foreach (var stone in ground.stoneResources)
+        foreach (var tile in nearbyGrounds)
         {
-            var inReach = Vector3.Distance(stone.Transform.Position, feet) <= Gamification.stoneSmashRadius && !stone.isConsumed;
-            stone.isBreakable = inReach;
-            if (inReach && first is null)
+            var open = tile.data.state == ItemState.Unlocked;
+            foreach (var stone in tile.stoneResources)
             {
-                first = stone;
+                var inReach = open && !stone.isConsumed && Vector3.Distance(stone.Transform.Position, feet) <= Gamification.stoneSmashRadius;
+                stone.isBreakable = inReach;
+                if (inReach)
+                {
+                    stonesInReach.Add(stone);
+                    first ??= stone;
+                }
             }
         }
         if (first is null)
@@ -289,6 +304,37 @@ public partial class Character : AnimationEventHandler
                 turned.Rotation = Quaternion.Slerp(turned.Rotation, MathUtil.LookRotation(towards), movement.desiredRotationSpeed);
             }
         }
+    }
+
+    private void CollectNearbyGrounds(Ground ground)
+    {
+        nearbyGrounds.Clear();
+        nearbyGrounds.Add(ground);
+        foreach (var (neighbour, _) in ground.neighbourGrounds)
+        {
+            AddNearby(neighbour);
+            foreach (var (next, _) in neighbour.neighbourGrounds)
+            {
+                AddNearby(next);
+            }
+        }
+    }
+
+    private void AddNearby(Ground tile)
+    {
+        if (!nearbyGrounds.Contains(tile))
+        {
+            nearbyGrounds.Add(tile);
+        }
+    }
+
+    private void ForgetStonesInReach()
+    {
+        foreach (var stone in stonesInReach)
+        {
+            stone.isBreakable = false;
+        }
+        stonesInReach.Clear();
     }
 
     private void LeaveRidingState(CharacterState old, CharacterState value)
