@@ -16,7 +16,7 @@ public sealed class CommandLineApp
     }
 
     /// <summary>The command words of the program, in the order the help lists them.</summary>
-    public static IReadOnlyList<ICommand> BuiltInCommands() => [new RenameMapCommand(), new CheckMapsCommand(), new BenchRenderCommand()];
+    public static IReadOnlyList<ICommand> BuiltInCommands() => [new RenameMapCommand(), new CheckMapsCommand(), new BenchRenderCommand(), new RenderSoundsCommand()];
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

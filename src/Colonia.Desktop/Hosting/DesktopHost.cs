@@ -3,6 +3,7 @@ using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Input;
 using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Services;
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
@@ -48,20 +49,31 @@ public sealed class DesktopHost : IDisposable
     {
         using var quit = new QuitSignal();
         var source = new InputSource();
-        GameSession session;
+        // The speakers are in place before the first scene, so that a start with the sound off is silent throughout.
+        var previousSound = GameServices.Sound;
+        using var speakers = options.Headless ? null : RaylibSoundService.Open(SoundBank.Clips, error);
+        GameServices.Sound = speakers ?? previousSound;
         try
         {
-            session = GameSession.Start(options, source);
+            GameSession session;
+            try
+            {
+                session = GameSession.Start(options, source);
+            }
+            catch (CommandLineException e)
+            {
+                error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
+                error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
+                return CommandLineApp.UsageError;
+            }
+            using (session)
+            {
+                return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
+            }
         }
-        catch (CommandLineException e)
+        finally
         {
-            error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
-            error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
-            return CommandLineApp.UsageError;
-        }
-        using (session)
-        {
-            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
+            GameServices.Sound = previousSound;
         }
     }
 
@@ -121,6 +133,7 @@ public sealed class DesktopHost : IDisposable
             input.Poll(width, height);
             var frameTime = Raylib.GetFrameTime();
             runtime.Step(frameTime);
+            (GameServices.Sound as RaylibSoundService)?.Update();
             frame++;
 
             Raylib.BeginDrawing();

@@ -32,6 +32,7 @@ public static partial class Utilities
         {
             _soundOn = value;
             Preferences.SetInt(PreferenceKeys.SoundOn, value ? 1 : 0);
+            GameServices.Sound.Muted = !value;
         }
     }
 

@@ -1,3 +1,5 @@
+using Colonia.Game.Content.Sounds;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
 
@@ -5,17 +7,29 @@ namespace Colonia.Game.Services;
 
 /// <summary>
 /// The outside services the game talks to. The host installs the real ones at start; until then events and
-/// vibrations are only kept in memory, ads come from the local mediation and notifications are scheduled in
+/// vibrations and sounds are only kept in memory, ads come from the local mediation and notifications are scheduled in
 /// memory, so a headless run never needs a device or a network.
 /// </summary>
 public static class GameServices
 {
     private static GameRuntime? pumpedRuntime;
     private static int pumpedFrame = -1;
+    private static ISoundService sound = NewMemorySound();
 
     public static IAnalyticsService Analytics { get; set; } = new InMemoryAnalyticsService();
 
     public static IVibrationService Vibration { get; set; } = new RecordingVibrationService();
+
+    /// <summary>The speakers; a newly installed service follows the sound switch at once.</summary>
+    public static ISoundService Sound
+    {
+        get => sound;
+        set
+        {
+            sound = value;
+            sound.Muted = !Core.Utilities.soundOn;
+        }
+    }
 
     public static IAdMediationService Ads { get; set; } = new LocalAdMediation();
 
@@ -43,6 +57,8 @@ public static class GameServices
     {
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
+        Sound = NewMemorySound();
+        Core.GameSounds.Reset();
         Ads = new LocalAdMediation();
         Social = new LoggingSocialService();
         Notifications = NewMemoryNotifications();
@@ -50,6 +66,8 @@ public static class GameServices
         pumpedRuntime = null;
         pumpedFrame = -1;
     }
+
+    private static RecordingSoundService NewMemorySound() => new(SoundBank.Clips);
 
     private static ScheduledNotificationService NewMemoryNotifications() => new(null, static () => Core.Utilities.LocalNow());
 }

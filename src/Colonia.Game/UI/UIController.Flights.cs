@@ -67,6 +67,7 @@ public partial class UIController
         }
         else
         {
+            icon.landingItem = item;
             icon.MoveToHeader(storePos, p);
         }
     }

@@ -53,6 +53,7 @@ public partial class UIController : AnimationEventHandler
     public RectTransform? colosseumBarFill;
     public Image? colosseumFillImage;
     public Image? hapticIcon;
+    public Image? soundIcon;
     public SceneObject? darkTransitionFadeIn;
     public SceneObject? darkTransitionNextMap;
     public SceneObject? miniMap;
@@ -100,6 +101,7 @@ public partial class UIController : AnimationEventHandler
         UpdateLevelBar();
         UpdatePopulationLabel();
         SwitchHapticBtn(true);
+        SwitchSoundBtn(true);
 
         treasureChestCollectAnim = engine?.treasureChest?.GetComponent<PlatformAnimation>();
         hammerChargePickAnim = engine?.hammerCharge?.GetComponent<PlatformAnimation>();
@@ -212,6 +214,19 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
+    /// <summary>The sound switch: turns the sound off or on at once, or only shows its state.</summary>
+    public void SwitchSoundBtn(bool justSetColor)
+    {
+        if (!justSetColor)
+        {
+            Utilities.soundOn = !Utilities.soundOn;
+        }
+        if (soundIcon is not null)
+        {
+            soundIcon.Color = Utilities.soundOn ? buttonColors[0] : buttonColors[1];
+        }
+    }
+
     public virtual void SwitchHorseHowTo(bool state) => SetAllActive(horseHowTo, state);
 
     public void ColosseumEventHandler(ColosseumEventType eventType, int spent, int total)
@@ -240,6 +255,9 @@ public partial class UIController : AnimationEventHandler
         {
             case "HapticBtn":
                 SwitchHapticBtn(false);
+                break;
+            case "SoundBtn":
+                SwitchSoundBtn(false);
                 break;
             case "HorseComeOff":
                 ComeOffHorse();

@@ -8,13 +8,16 @@ using Colonia.Platform.UI;
 namespace Colonia.Game.Content.Hud.PopUps;
 
 /// <summary>
-/// The settings window: the vibration switch and the privacy-policy button on a card over a dimmed screen. The
+/// The settings window: the sound and vibration switches and the privacy-policy button on a card over a dimmed screen. The
 /// display's "SettingsBtn" opens it and its "SettingsBackground" buttons close it; its buttons report to the display.
 /// </summary>
 public static class SettingsPopUpPrefab
 {
     public const string WindowName = "SettingsPopup";
-    public static readonly Vector2 CardSize = new(640f, 440f);
+    public static readonly Vector2 CardSize = new(640f, 560f);
+
+    private const float SoundRowY = 80f;
+    private const float VibrationRowY = -30f;
 
     public static PopUp Build(Transform canvas, UIController ui)
     {
@@ -37,8 +40,14 @@ public static class SettingsPopUpPrefab
         HudLooks.Icon(close.Transform, "Icon", HudSprites.Close, new Vector2(44f), Vector2.Zero, HudLooks.Centre);
         HudLooks.Button(close.SceneObject, ui.ButtonHandler);
 
-        HudLooks.Label(HudLooks.Rect(card.Transform, "VibrationLabel", HudLooks.MiddleLeft, new Vector2(320f, 60f), new Vector2(60f, 20f)), "Vibration", 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
-        var haptic = HudLooks.Rect(card.Transform, "HapticBtn", HudLooks.MiddleRight, new Vector2(120f, 96f), new Vector2(-60f, 20f));
+        HudLooks.Label(HudLooks.Rect(card.Transform, "SoundLabel", HudLooks.MiddleLeft, new Vector2(320f, 60f), new Vector2(60f, SoundRowY)), "Sound", 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
+        var sound = HudLooks.Rect(card.Transform, "SoundBtn", HudLooks.MiddleRight, new Vector2(120f, 96f), new Vector2(-60f, SoundRowY));
+        HudLooks.Panel(sound, HudLooks.ButtonGreen, 28f);
+        ui.soundIcon = HudLooks.Icon(sound.Transform, "SoundIcon", HudSprites.Sound, new Vector2(64f), Vector2.Zero, HudLooks.Centre);
+        HudLooks.Button(sound.SceneObject, ui.ButtonHandler);
+
+        HudLooks.Label(HudLooks.Rect(card.Transform, "VibrationLabel", HudLooks.MiddleLeft, new Vector2(320f, 60f), new Vector2(60f, VibrationRowY)), "Vibration", 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
+        var haptic = HudLooks.Rect(card.Transform, "HapticBtn", HudLooks.MiddleRight, new Vector2(120f, 96f), new Vector2(-60f, VibrationRowY));
         HudLooks.Panel(haptic, HudLooks.ButtonGreen, 28f);
         ui.hapticIcon = HudLooks.Icon(haptic.Transform, "HapticIcon", HudSprites.Haptic, new Vector2(64f), Vector2.Zero, HudLooks.Centre);
         HudLooks.Button(haptic.SceneObject, ui.ButtonHandler);
