@@ -46,9 +46,12 @@ public sealed unsafe class RaylibSoundService : SoundMixer, IDisposable
     /// <summary>Opens the default audio device; without one the service is silent and <paramref name="error"/> hears one line.</summary>
     public static RaylibSoundService Open(IReadOnlyList<SoundClip> clips, TextWriter error)
     {
-        // raylib would print its own lines about a missing device; the one line below says it.
+        // raylib and the system's sound libraries would print their own pages about a missing device; the one line below says it.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
+        using (new QuietStandardError())
+        {
+            Raylib.InitAudioDevice();
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready)

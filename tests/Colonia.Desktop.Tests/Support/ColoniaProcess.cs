@@ -9,7 +9,7 @@ internal sealed class ColoniaProcess : IDisposable
     private readonly Task<string> output;
     private readonly Task<string> error;
 
-    private ColoniaProcess(IEnumerable<string> args)
+    private ColoniaProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -17,6 +17,10 @@ internal sealed class ColoniaProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "colonia.dll"));
         foreach (var arg in args)
         {
@@ -30,6 +34,8 @@ internal sealed class ColoniaProcess : IDisposable
     public int Id => process.Id;
 
     public static ColoniaProcess Start(params string[] args) => new(args);
+
+    public static ColoniaProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args) => new(args, environment);
 
     public static (int ExitCode, string Output, string Error) Run(params string[] args)
     {

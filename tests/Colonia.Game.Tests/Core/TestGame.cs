@@ -1,5 +1,7 @@
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Core;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
 using Tarvo;
@@ -9,7 +11,7 @@ namespace Colonia.Game.Tests.Core;
 
 /// <summary>
 /// A fresh process as far as the game's static state goes: its own data folder, a wall clock the test moves,
-/// in-memory analytics and vibration. <see cref="Relaunch"/> starts a new process on the same folder.
+/// in-memory analytics, vibration and sound. <see cref="Relaunch"/> starts a new process on the same folder.
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
@@ -37,6 +39,8 @@ internal sealed class TestGame : IDisposable
 
     public RecordingVibrationService Vibration { get; private set; } = null!;
 
+    public RecordingSoundService Sound { get; private set; } = null!;
+
     public IReadOnlyList<string> LogLines => logLines;
 
     public IEnumerable<string> Warnings => logLines.Where(l => l.StartsWith("Warning:", StringComparison.Ordinal));
@@ -53,6 +57,8 @@ internal sealed class TestGame : IDisposable
         Vibration = new RecordingVibrationService();
         GameServices.Analytics = Analytics;
         GameServices.Vibration = Vibration;
+        Sound = new RecordingSoundService(SoundBank.Clips);
+        GameServices.Sound = Sound;
         Runtime = new GameRuntime(new RuntimeOptions { DataFolder = Folder, Version = version, RandomSeed = 7 });
         Host = new HeadlessHost(Runtime);
         logLines.Clear();
