@@ -5,6 +5,7 @@ using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Services;
 using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Raylib_cs;
@@ -49,31 +50,22 @@ public sealed class DesktopHost : IDisposable
     {
         using var quit = new QuitSignal();
         var source = new InputSource();
-        // The speakers are in place before the first scene, so that a start with the sound off is silent throughout.
-        var previousSound = GameServices.Sound;
-        using var speakers = options.Headless ? null : RaylibSoundService.Open(SoundBank.Clips, error);
-        GameServices.Sound = speakers ?? previousSound;
+        // The sounds are made while the map loads and the window opens.
+        var sounds = options.Headless ? null : Task.Run(() => SoundBank.Clips);
+        GameSession session;
         try
         {
-            GameSession session;
-            try
-            {
-                session = GameSession.Start(options, source);
-            }
-            catch (CommandLineException e)
-            {
-                error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
-                error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
-                return CommandLineApp.UsageError;
-            }
-            using (session)
-            {
-                return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
-            }
+            session = GameSession.Start(options, source);
         }
-        finally
+        catch (CommandLineException e)
         {
-            GameServices.Sound = previousSound;
+            error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
+            error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
+            return CommandLineApp.UsageError;
+        }
+        using (session)
+        {
+            return sounds is null ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, sounds, error);
         }
     }
 
@@ -83,7 +75,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, TextWriter error)
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -96,6 +88,10 @@ public sealed class DesktopHost : IDisposable
         }
         var previousVibration = GameServices.Vibration;
         GameServices.Vibration = new GamepadRumble();
+        // Installed before the first frame, the speakers follow the sound switch from it on.
+        var previousSound = GameServices.Sound;
+        using var speakers = RaylibSoundService.Open(sounds.Result, error);
+        GameServices.Sound = speakers;
         try
         {
             using var host = new DesktopHost(options, runtime, quit, source);
@@ -104,6 +100,7 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             GameServices.Vibration = previousVibration;
+            GameServices.Sound = previousSound;
             Raylib.CloseWindow();
         }
     }

@@ -1,7 +1,11 @@
 namespace Colonia.Platform.Audio;
 
-/// <summary>A sound service without a device: it keeps what would have been heard, under the same rules as the speakers.</summary>
-public sealed class RecordingSoundService(IEnumerable<SoundClip> clips, int maxVoices = SoundMixer.DefaultMaxVoices) : SoundMixer(clips, maxVoices)
+/// <summary>
+/// A sound service without a device: it keeps what would have been heard, under the same rules as the speakers,
+/// timed by the runtime's real clock unless given a clock of its own.
+/// </summary>
+public sealed class RecordingSoundService(IEnumerable<SoundClip> clips, int maxVoices = SoundMixer.DefaultMaxVoices, Func<double>? clock = null)
+    : SoundMixer(clips, maxVoices)
 {
     private readonly List<SoundPlay> plays = [];
 
@@ -9,6 +13,8 @@ public sealed class RecordingSoundService(IEnumerable<SoundClip> clips, int maxV
 
     /// <summary>The master volume the speakers would have now: 0 muted, lowered when ducked, else 1.</summary>
     public float Volume => MasterVolume;
+
+    protected override double Now => clock?.Invoke() ?? base.Now;
 
     public void Clear() => plays.Clear();
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Colonia.Platform.Audio;
 
 /// <summary>
@@ -8,58 +10,90 @@ public static class Synth
 {
     private const float EndFade = 0.006f;
 
+    // Slow shapes (glides, filter corners, swells) are worked out every this many samples.
+    private const int ControlRate = 32;
+
     public static float[] Buffer(float seconds, int sampleRate) => new float[Math.Max(1, (int)MathF.Ceiling(seconds * sampleRate))];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(float[] buffer, int sampleRate, in Tone tone)
     {
         var (first, count) = Span(buffer, sampleRate, tone.At, tone.Length);
+        if (count == 0)
+        {
+            return;
+        }
         var harmonics = tone.Harmonics ?? Tone.Pure;
         var to = tone.To > 0f ? tone.To : tone.From;
-        var ratio = to / tone.From;
-        var step = 1f / sampleRate;
-        var twoPi = 2f * MathF.PI;
-        var phase = 0f;
+        var nyquist = sampleRate * 0.45f;
+        var envelope = new Envelope(tone.Length, tone.Attack, tone.Decay, sampleRate);
+        // The fundamental turns as a unit vector, rotated a step each sample; the step follows the glide and the
+        // vibrato every few samples, which is far finer than an ear can follow, and the vector is set exactly then.
+        double phase = 0.0;
+        float sin = 0f, cos = 1f, stepSin = 0f, stepCos = 1f, frequency = tone.From;
+        var harmonicCount = 0;
         for (var i = 0; i < count; i++)
         {
-            var t = i * step;
-            var glide = tone.Length > 0f ? t / tone.Length : 0f;
-            var frequency = tone.From * MathF.Pow(ratio, glide);
-            if (tone.Vibrato > 0f)
+            if (i % ControlRate == 0)
             {
-                frequency *= 1f + tone.Vibrato * MathF.Sin(twoPi * tone.VibratoRate * t);
-            }
-            phase += frequency * step;
-            if (phase >= 1f)
-            {
-                phase -= MathF.Floor(phase);
-            }
-            var sample = 0f;
-            for (var h = 0; h < harmonics.Length; h++)
-            {
-                // Harmonics above the Nyquist frequency would fold back as harsh tones.
-                if (frequency * (h + 1) < sampleRate * 0.45f)
+                var progress = i / (float)count;
+                frequency = tone.From * MathF.Pow(to / tone.From, progress);
+                if (tone.Vibrato > 0f)
                 {
-                    sample += harmonics[h] * MathF.Sin(twoPi * phase * (h + 1));
+                    frequency *= 1f + tone.Vibrato * MathF.Sin(2f * MathF.PI * tone.VibratoRate * i / sampleRate);
+                }
+                (sin, cos) = MathF.SinCos(2f * MathF.PI * (float)(phase - Math.Floor(phase)));
+                (stepSin, stepCos) = MathF.SinCos(2f * MathF.PI * frequency / sampleRate);
+                harmonicCount = 0;
+                while (harmonicCount < harmonics.Length && frequency * (harmonicCount + 1) < nyquist)
+                {
+                    // Harmonics above the Nyquist frequency would fold back as harsh tones.
+                    harmonicCount++;
                 }
             }
-            buffer[first + i] += tone.Gain * sample * Envelope(t, tone.Length, tone.Attack, tone.Decay);
+            // Chebyshev's recurrence gives every harmonic from the fundamental: sin((h+1)x) = 2cos(x)sin(hx) − sin((h−1)x).
+            float previous = 0f, current = sin, sample = 0f;
+            for (var h = 0; h < harmonicCount; h++)
+            {
+                sample += harmonics[h] * current;
+                var next = 2f * cos * current - previous;
+                previous = current;
+                current = next;
+            }
+            buffer[first + i] += tone.Gain * sample * envelope.Next(i);
+            var turnedSin = sin * stepCos + cos * stepSin;
+            cos = cos * stepCos - sin * stepSin;
+            sin = turnedSin;
+            phase += frequency / sampleRate;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(float[] buffer, int sampleRate, in Hiss hiss)
     {
         var (first, count) = Span(buffer, sampleRate, hiss.At, hiss.Length);
-        var random = new Random(hiss.Seed);
-        var step = 1f / sampleRate;
-        float low1 = 0f, low2 = 0f, high = 0f;
+        var noise = (uint)hiss.Seed * 2654435761u | 1u;
+        float low1 = 0f, low2 = 0f, high = 0f, a = 0f, swell = 1f, swellStep = 0f;
         var highCoefficient = hiss.HighPass > 0f ? OnePole(hiss.HighPass, sampleRate) : 0f;
+        var envelope = new Envelope(hiss.Length, hiss.Attack, hiss.Decay, sampleRate);
         for (var i = 0; i < count; i++)
         {
-            var t = i * step;
-            var glide = hiss.Length > 0f ? t / hiss.Length : 0f;
-            var corner = hiss.LowPassFrom + (hiss.LowPassTo - hiss.LowPassFrom) * glide;
-            var a = OnePole(corner, sampleRate);
-            var white = (float)(random.NextDouble() * 2.0 - 1.0);
+            // The filter corner and the swell move slowly: they are worked out every few samples, the swell in between by line.
+            if (i % ControlRate == 0)
+            {
+                var t = i / (float)sampleRate;
+                var corner = hiss.LowPassFrom + (hiss.LowPassTo - hiss.LowPassFrom) * (count > 1 ? i / (float)(count - 1) : 0f);
+                a = OnePole(corner, sampleRate);
+                if (hiss.Swell is { } shape)
+                {
+                    swell = shape(t);
+                    swellStep = (shape(t + ControlRate / (float)sampleRate) - swell) / ControlRate;
+                }
+            }
+            noise ^= noise << 13;
+            noise ^= noise >> 17;
+            noise ^= noise << 5;
+            var white = noise * (2f / uint.MaxValue) - 1f;
             low1 += a * (white - low1);
             low2 += a * (low1 - low2);
             var sample = low2;
@@ -68,8 +102,8 @@ public static class Synth
                 high += highCoefficient * (sample - high);
                 sample -= high;
             }
-            var swell = hiss.Swell?.Invoke(t) ?? 1f;
-            buffer[first + i] += hiss.Gain * sample * swell * Envelope(t, hiss.Length, hiss.Attack, hiss.Decay);
+            buffer[first + i] += hiss.Gain * sample * swell * envelope.Next(i);
+            swell += swellStep;
         }
     }
 
@@ -113,24 +147,37 @@ public static class Synth
         return loop;
     }
 
-    /// <summary>1 after a raised-cosine attack, falling to a third every <paramref name="decay"/> seconds, and faded out at the very end.</summary>
-    public static float Envelope(float t, float length, float attack, float decay)
+    /// <summary>
+    /// 1 after a raised-cosine attack, falling to about a third every <c>decay</c> seconds (a running product), and
+    /// faded out over the last few milliseconds.
+    /// </summary>
+    private struct Envelope(float length, float attack, float decay, int sampleRate)
     {
-        var level = 1f;
-        if (attack > 0f && t < attack)
+        private readonly int attackSamples = (int)(attack * sampleRate);
+        private readonly int fadeStart = (int)((length - EndFade) * sampleRate);
+        private readonly float fall = decay > 0f ? MathF.Exp(-1f / (decay * sampleRate)) : 1f;
+        private readonly float fadeSamples = EndFade * sampleRate;
+        private readonly int endSample = (int)(length * sampleRate);
+        private float level = 1f;
+
+        public float Next(int i)
         {
-            level = 0.5f - 0.5f * MathF.Cos(MathF.PI * t / attack);
+            float value;
+            if (i < attackSamples)
+            {
+                value = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / attackSamples);
+            }
+            else
+            {
+                value = level;
+                level *= fall;
+            }
+            if (i >= fadeStart)
+            {
+                value *= MathF.Max(0f, (endSample - i) / fadeSamples);
+            }
+            return value;
         }
-        else if (decay > 0f)
-        {
-            level = MathF.Exp(-(t - attack) / decay);
-        }
-        var left = length - t;
-        if (left < EndFade)
-        {
-            level *= MathF.Max(0f, left / EndFade);
-        }
-        return level;
     }
 
     private static float OnePole(float corner, int sampleRate) =>

@@ -12,7 +12,8 @@ internal static class EffectSounds
 {
     public const int SampleRate = 44100;
 
-    public static IEnumerable<SoundClip> All()
+    /// <summary>Each sound as a recipe that makes it when called, so that the bank can make them side by side.</summary>
+    public static IEnumerable<Func<SoundClip>> Recipes()
     {
         yield return Make(GameSounds.Click, 0.07f, 0.5f, 2, 0.03f, b =>
         {
@@ -154,13 +155,13 @@ internal static class EffectSounds
         });
     }
 
-    private static SoundClip Make(string name, float seconds, float peak, int voices, float interval, Action<float[]> recipe, bool isLoop = false)
+    private static Func<SoundClip> Make(string name, float seconds, float peak, int voices, float interval, Action<float[]> recipe, bool isLoop = false) => () =>
     {
         var buffer = Synth.Buffer(seconds, SampleRate);
         recipe(buffer);
         Synth.Normalize(buffer, peak);
         return new SoundClip(name, buffer, SampleRate, voices, interval, isLoop);
-    }
+    };
 
     private static void Add(float[] buffer, in Tone tone) => Synth.Add(buffer, SampleRate, tone);
 

@@ -9,7 +9,7 @@ namespace Colonia.Game.Content.Sounds;
 /// </summary>
 internal static class IslandAmbience
 {
-    public const int SampleRate = 22050;
+    public const int SampleRate = 16000;
     public const float Seconds = 12f;
     private const float RunOn = 1f;
     private const float Peak = 0.3f;

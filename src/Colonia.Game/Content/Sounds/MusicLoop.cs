@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Colonia.Game.Core;
 using Colonia.Platform.Audio;
 using static Colonia.Game.Content.Sounds.Notes;
@@ -10,7 +11,7 @@ namespace Colonia.Game.Content.Sounds;
 /// </summary>
 internal static class MusicLoop
 {
-    public const int SampleRate = 22050;
+    public const int SampleRate = 16000;
     public const float Beat = 0.5f;
     public const int Bars = 8;
     public const float Seconds = Bars * 4 * Beat;
@@ -66,6 +67,7 @@ internal static class MusicLoop
         Tune,
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Lay(float[] buffer, Dictionary<(int, int), float[]> rendered, int note, Voice voice, float at)
     {
         if (!rendered.TryGetValue((note, (int)voice), out var samples))

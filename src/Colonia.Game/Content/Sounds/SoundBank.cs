@@ -9,14 +9,12 @@ public static class SoundBank
 
     public static IReadOnlyList<SoundClip> Clips => Made.Value;
 
-    /// <summary>Makes the whole bank anew (the clips above are made once with it).</summary>
+    /// <summary>Makes the whole bank anew, the sounds side by side (the clips above are made once with it).</summary>
     public static IReadOnlyList<SoundClip> Build()
     {
-        var clips = new List<SoundClip>(EffectSounds.All())
-        {
-            IslandAmbience.Build(),
-            MusicLoop.Build(),
-        };
+        Func<SoundClip>[] recipes = [MusicLoop.Build, IslandAmbience.Build, .. EffectSounds.Recipes()];
+        var clips = new SoundClip[recipes.Length];
+        Parallel.For(0, recipes.Length, i => clips[i] = recipes[i]());
         return clips;
     }
 }
