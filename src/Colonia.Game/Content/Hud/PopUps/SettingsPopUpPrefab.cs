@@ -16,8 +16,8 @@ public static class SettingsPopUpPrefab
     public const string WindowName = "SettingsPopup";
     public static readonly Vector2 CardSize = new(640f, 560f);
 
-    private const float SoundRowY = 80f;
-    private const float VibrationRowY = -30f;
+    private const float SoundRowY = 105f;
+    private const float VibrationRowY = -25f;
 
     public static PopUp Build(Transform canvas, UIController ui)
     {
