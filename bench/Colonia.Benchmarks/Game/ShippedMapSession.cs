@@ -125,7 +125,7 @@ public sealed class ShippedMapSession : IDisposable
 
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
 
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         Config.Reset();
         Utilities.Reset();
