@@ -82,6 +82,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Quit();
             return WindowError;
         }
+        ProgramIconImages.SetWindowIcon();
         var previousVibration = GameServices.Vibration;
         GameServices.Vibration = new GamepadRumble();
         try
