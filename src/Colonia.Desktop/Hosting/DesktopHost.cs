@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
         GameSession session;
         try
         {
-            session = GameSession.Start(options, source);
+            session = GameSession.Start(options, source, options.Headless ? null : new GamepadRumble());
         }
         catch (CommandLineException e)
         {
@@ -83,8 +83,6 @@ public sealed class DesktopHost : IDisposable
             return WindowError;
         }
         ProgramIconImages.SetWindowIcon();
-        var previousVibration = GameServices.Vibration;
-        GameServices.Vibration = new GamepadRumble();
         try
         {
             using var host = new DesktopHost(options, runtime, quit, source);
@@ -92,7 +90,6 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
-            GameServices.Vibration = previousVibration;
             Raylib.CloseWindow();
         }
     }

@@ -99,8 +99,16 @@ internal static class SaveFileFormat
         writer.WriteMessageEnd();
     }
 
-    /// <summary>Reads a save tree; anything that is not one comes out as an <see cref="InvalidDataException"/>.</summary>
-    public static GameData Read(Stream stream) => NrbfReader.Read(stream, ReadGameData);
+    /// <summary>
+    /// Reads a save tree; anything that is not one, or one the game cannot index, comes out as an
+    /// <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static GameData Read(Stream stream)
+    {
+        var data = NrbfReader.Read(stream, ReadGameData);
+        SaveTreeCheck.Check(data);
+        return data;
+    }
 
     private static NrbfTypeName Named(string name) => new(name, Library);
 

@@ -21,6 +21,8 @@ public sealed class Renamer : Behaviour
     /// <summary>The local date and time; replaced in tests.</summary>
     public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
 
+    internal static void Reset() => Clock = static () => DateTime.Now;
+
     protected override void Start()
     {
         foreach (var tag in renameTags)

@@ -69,6 +69,7 @@ public sealed class SaveFileCompatibilityTests
         { "truncated", Write(SaveTrees.Rich())[..200] },
         { "other root", FormatterBytes(new Legacy.SectionData { ID = "Section-1" }) },
         { "a list", FormatterBytes(new List<int> { 1, 2 }) },
+        { "negative string length", WithBytesAt(Write(SaveTrees.Rich()), LibraryNameLength, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]) },
     };
 
     [Theory]
@@ -77,6 +78,15 @@ public sealed class SaveFileCompatibilityTests
     {
         var error = Assert.Throws<InvalidDataException>(() => SaveFileFormat.Read(new MemoryStream(bytes)));
         Assert.False(string.IsNullOrWhiteSpace(error.Message), name);
+    }
+
+    // Behind the 17-byte header, the library record's type byte and its id.
+    private const int LibraryNameLength = 17 + 1 + 4;
+
+    private static byte[] WithBytesAt(byte[] bytes, int at, byte[] piece)
+    {
+        piece.CopyTo(bytes, at);
+        return bytes;
     }
 
     private static CoreGameData Tree(string name) => name switch
