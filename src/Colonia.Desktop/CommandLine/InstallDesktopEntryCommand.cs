@@ -53,7 +53,7 @@ public sealed class InstallDesktopEntryCommand(Func<string, string?> environment
             {
                 return Fail(error, "drawing the icons needs an OpenGL 3.3 window (run it on the desktop it is for)");
             }
-            written = installation.Install(executable, ProgramIconImages.RenderPng);
+            written = installation.Install(executable, ProgramIconImages.RenderPng(ProgramIcon.Sizes));
         }
         output.WriteLine($"Installed {installation.EntryPath} and {written.Count - 1} icons; the entry starts {executable}.");
         output.WriteLine($"Run '{CommandLineApp.ProgramName} install-desktop-entry' again after moving the program, or add --uninstall to remove the entry.");

@@ -31,9 +31,10 @@ public sealed class RenderIconsCommand : ICommand
             return NoWindow;
         }
         Directory.CreateDirectory(folder);
-        foreach (var size in ProgramIcon.Sizes)
+        var icons = ProgramIconImages.RenderPng(ProgramIcon.Sizes);
+        for (var i = 0; i < icons.Length; i++)
         {
-            File.WriteAllBytes(Path.Combine(folder, FileName(size)), ProgramIconImages.RenderPng(size));
+            File.WriteAllBytes(Path.Combine(folder, FileName(ProgramIcon.Sizes[i])), icons[i]);
         }
         output.WriteLine($"Wrote {ProgramIcon.Sizes.Count} icons ({string.Join(", ", ProgramIcon.Sizes)} px) to {folder}");
         return 0;

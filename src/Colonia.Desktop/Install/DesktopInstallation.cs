@@ -16,19 +16,23 @@ public sealed class DesktopInstallation(string dataHome)
 
     public string IconPath(int size) => Path.Combine(dataHome, "icons", "hicolor", $"{size}x{size}", "apps", DesktopEntryFile.IconName + ".png");
 
-    /// <summary>Writes the icons that <paramref name="renderPng"/> draws, then the entry that starts <paramref name="executable"/>.</summary>
-    public IReadOnlyList<string> Install(string executable, Func<int, byte[]> renderPng)
+    /// <summary>Writes the icons (PNG files, one for each of <see cref="ProgramIcon.Sizes"/>), then the entry that starts <paramref name="executable"/>.</summary>
+    public IReadOnlyList<string> Install(string executable, IReadOnlyList<byte[]> icons)
     {
-        // Everything is drawn before anything is written, so a failed drawing leaves no half installation.
-        var icons = ProgramIcon.Sizes.Select(size => (Path: IconPath(size), Png: renderPng(size))).ToArray();
-        var entry = Encoding.UTF8.GetBytes(DesktopEntryFile.Text(executable));
-        foreach (var (path, png) in icons)
+        if (icons.Count != ProgramIcon.Sizes.Count)
         {
-            AtomicFile.WriteAllBytes(path, png);
+            throw new ArgumentException($"Expected {ProgramIcon.Sizes.Count} icons, one for each size, not {icons.Count}.", nameof(icons));
+        }
+        var written = new List<string>();
+        for (var i = 0; i < icons.Count; i++)
+        {
+            written.Add(IconPath(ProgramIcon.Sizes[i]));
+            AtomicFile.WriteAllBytes(written[^1], icons[i]);
         }
         // The entry last: a launcher that sees it finds its icon already there.
-        AtomicFile.WriteAllBytes(EntryPath, entry);
-        return [.. icons.Select(icon => icon.Path), EntryPath];
+        AtomicFile.WriteAllBytes(EntryPath, Encoding.UTF8.GetBytes(DesktopEntryFile.Text(executable)));
+        written.Add(EntryPath);
+        return written;
     }
 
     /// <summary>Removes the entry and the icons that <see cref="Install"/> writes; returns the files that were there.</summary>

@@ -12,11 +12,16 @@ public static unsafe class ProgramIconImages
     private const int Supersampling = 4;
     private const int LargestDrawing = 2048;
 
-    /// <summary>An RGBA picture of the icon, <paramref name="size"/> pixels square; unload it with <see cref="Raylib.UnloadImage"/>.</summary>
-    public static Image Render(int size)
+    /// <summary>
+    /// RGBA pictures of the icon, one for each of <paramref name="sizes"/> pixels square, scaled down from one
+    /// drawing; unload each with <see cref="Raylib.UnloadImage"/>.
+    /// </summary>
+    public static Image[] Render(IReadOnlyList<int> sizes)
     {
-        var drawn = size * Math.Clamp(LargestDrawing / size, 1, Supersampling);
+        var largest = sizes.Max();
+        var drawn = largest * Math.Clamp(LargestDrawing / largest, 1, Supersampling);
         var target = Raylib.LoadRenderTexture(drawn, drawn);
+        Image drawing;
         try
         {
             Raylib.BeginTextureMode(target);
@@ -27,57 +32,66 @@ public static unsafe class ProgramIconImages
             ProgramIcon.Draw(Vector2.Zero, drawn);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageResize(ref image, size, size);
-            return image;
+            drawing = Raylib.LoadImageFromTexture(target.Texture);
         }
         finally
         {
             Raylib.UnloadRenderTexture(target);
         }
+        Raylib.ImageFlipVertical(ref drawing);
+        var images = new Image[sizes.Count];
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            images[i] = Raylib.ImageCopy(drawing);
+            Raylib.ImageResize(ref images[i], sizes[i], sizes[i]);
+        }
+        Raylib.UnloadImage(drawing);
+        return images;
     }
 
-    /// <summary>The icon as a PNG file's bytes.</summary>
-    public static byte[] RenderPng(int size)
+    /// <summary>The icon as PNG files' bytes, one for each of <paramref name="sizes"/>.</summary>
+    public static byte[][] RenderPng(IReadOnlyList<int> sizes)
     {
-        var image = Render(size);
+        var images = Render(sizes);
         try
         {
-            var fileSize = 0;
-            byte* data;
-            fixed (byte* type = ".png\0"u8)
-            {
-                data = Raylib.ExportImageToMemory(image, (sbyte*)type, &fileSize);
-            }
-            if (data is null || fileSize <= 0)
-            {
-                throw new InvalidOperationException($"The {size} px icon could not be encoded as PNG.");
-            }
-            try
-            {
-                return new ReadOnlySpan<byte>(data, fileSize).ToArray();
-            }
-            finally
-            {
-                Raylib.MemFree(data);
-            }
+            return [.. images.Select(Png)];
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            foreach (var image in images)
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+    }
+
+    private static byte[] Png(Image image)
+    {
+        var fileSize = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8)
+        {
+            data = Raylib.ExportImageToMemory(image, (sbyte*)type, &fileSize);
+        }
+        if (data is null || fileSize <= 0)
+        {
+            throw new InvalidOperationException($"The {image.Width} px icon could not be encoded as PNG.");
+        }
+        try
+        {
+            return new ReadOnlySpan<byte>(data, fileSize).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
         }
     }
 
     /// <summary>Makes the icon the window's, at the sizes a window manager picks from.</summary>
     public static void SetWindowIcon()
     {
-        var sizes = ProgramIcon.Sizes.Where(s => s <= 256).ToArray();
-        var images = new Image[sizes.Length];
-        for (var i = 0; i < sizes.Length; i++)
-        {
-            images[i] = Render(sizes[i]);
-        }
+        var images = Render([.. ProgramIcon.Sizes.Where(s => s <= 256)]);
         fixed (Image* first = images)
         {
             Raylib.SetWindowIcons(first, images.Length);

@@ -55,8 +55,10 @@ public class DesktopInstallTests
         File.WriteAllText(foreign, "[Desktop Entry]\n");
         var installation = new DesktopInstallation(dataHome);
 
-        installation.Install("/opt/colonia/colonia", size => Encoding.ASCII.GetBytes($"png {size}"));
-        var written = installation.Install("/opt/colonia/colonia", size => Encoding.ASCII.GetBytes($"png {size}"));
+        var icons = ProgramIcon.Sizes.Select(size => Encoding.ASCII.GetBytes($"png {size}")).ToArray();
+
+        installation.Install("/opt/colonia/colonia", icons);
+        var written = installation.Install("/opt/colonia/colonia", icons);
 
         Assert.Equal(ProgramIcon.Sizes.Count + 1, written.Count);
         Assert.Equal(written.Order(), Directory.GetFiles(home.Path, "*", SearchOption.AllDirectories).Where(f => f != foreign).Order());
@@ -72,18 +74,6 @@ public class DesktopInstallTests
         Assert.Equal(written.Order(), installation.Uninstall().Order());
         Assert.Equal([foreign], Directory.GetFiles(home.Path, "*", SearchOption.AllDirectories));
         Assert.Empty(installation.Uninstall());
-    }
-
-    [Fact]
-    public void A_failed_icon_drawing_installs_nothing()
-    {
-        using var home = new TempFolder();
-        var installation = new DesktopInstallation(home.Path);
-
-        Assert.Throws<InvalidOperationException>(() => installation.Install("/opt/colonia/colonia",
-            size => size < 256 ? [1] : throw new InvalidOperationException("no context")));
-
-        Assert.Empty(Directory.GetFiles(home.Path, "*", SearchOption.AllDirectories));
     }
 
     [DisplayFact]
