@@ -39,11 +39,16 @@ public static unsafe class ProgramIconImages
             Raylib.UnloadRenderTexture(target);
         }
         Raylib.ImageFlipVertical(ref drawing);
+        // The largest size is already drawn several times over for each smaller one, and much cheaper to scale.
+        Raylib.ImageResize(ref drawing, largest, largest);
         var images = new Image[sizes.Count];
         for (var i = 0; i < sizes.Count; i++)
         {
             images[i] = Raylib.ImageCopy(drawing);
-            Raylib.ImageResize(ref images[i], sizes[i], sizes[i]);
+            if (sizes[i] != largest)
+            {
+                Raylib.ImageResize(ref images[i], sizes[i], sizes[i]);
+            }
         }
         Raylib.UnloadImage(drawing);
         return images;
@@ -88,10 +93,13 @@ public static unsafe class ProgramIconImages
         }
     }
 
-    /// <summary>Makes the icon the window's, at the sizes a window manager picks from.</summary>
+    /// <summary>
+    /// Makes the icon the window's, at the sizes a task bar picks from; larger views use the installed icons,
+    /// and leaving out the largest keeps the cost at start-up small.
+    /// </summary>
     public static void SetWindowIcon()
     {
-        var images = Render([.. ProgramIcon.Sizes.Where(s => s <= 256)]);
+        var images = Render([.. ProgramIcon.Sizes.Where(s => s <= 128)]);
         fixed (Image* first = images)
         {
             Raylib.SetWindowIcons(first, images.Length);
