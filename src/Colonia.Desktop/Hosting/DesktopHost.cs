@@ -81,6 +81,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Quit();
             return WindowError;
         }
+        ProgramIconImages.SetWindowIcon();
         try
         {
             using var host = new DesktopHost(options, runtime, quit);

@@ -32,6 +32,7 @@ public sealed class GameSession : IDisposable
         var gameOptions = new GameOptions
         {
             DataFolder = options.DataDir,
+            Version = ProgramVersion.Current,
             Input = input,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
