@@ -15,9 +15,9 @@ internal sealed class EconomyGame : IDisposable
     private readonly MapCatalog maps = new();
     private readonly int thread = Environment.CurrentManagedThreadId;
 
-    public EconomyGame(bool start = true)
+    public EconomyGame(bool start = true, string? folder = null)
     {
-        Folder = Directory.CreateTempSubdirectory("colonia-economy-").FullName;
+        Folder = folder ?? Directory.CreateTempSubdirectory("colonia-economy-").FullName;
         Log.Written += OnLog;
         Runtime = NewRuntime();
         Host = new HeadlessHost(Runtime);
