@@ -56,6 +56,11 @@ public static partial class Gamification
     /// <summary>The unreadable file that could not be moved aside at the start may have become movable since.</summary>
     private static bool MoveProtectedFileAside(string path)
     {
+        if (!File.Exists(path))
+        {
+            protectedSavePath = null;
+            return true;
+        }
         try
         {
             var aside = SaveFile.MoveAside(path);

@@ -1,5 +1,6 @@
 using Colonia.Game.Core;
 using Colonia.Platform.Serialization;
+using Colonia.Platform.Storage;
 using GameData = Colonia.Game.Core.GameData;
 
 namespace Colonia.Game.Tests.Core;
@@ -45,14 +46,19 @@ public sealed class SaveFaultTests : IDisposable
         SaveLevel(3);
         SaveLevel(5);
         File.WriteAllBytes(game.SavePath, [1, 2, 3]);
+        var preferences = Path.Combine(game.Folder, PreferenceStore.FileName);
+        game.Runtime.Quit();
+        File.WriteAllText(preferences, "{ not json");
         var (main, backup) = Files(game);
         fileSystem!.MakeReadOnly(true);
 
         game.Restart();
         Gamification.SaveData();
+        game.Host.StepFrames(2);
 
         Assert.Equal(3, Gamification.gameData.level);
         Assert.Equal((main, backup), Files(game));
+        Assert.Equal("{ not json", File.ReadAllText(preferences));
         Assert.True(Gamification.willAutoSave);
 
         fileSystem.MakeReadOnly(false);
