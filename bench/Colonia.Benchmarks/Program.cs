@@ -1,9 +1,19 @@
 using BenchmarkDotNet.Running;
 using Colonia.Benchmarks.Fuzz;
+using Colonia.Benchmarks.Game;
 
-if (args is [SaveReaderFuzz.Command, .. var rest])
+switch (args.FirstOrDefault())
 {
-    return SaveReaderFuzz.Run(rest, Console.Out);
+    case FastForward.Command:
+        FastForward.Run(args, Console.Out);
+        break;
+    case OpenSave.Command:
+        OpenSave.Run(args, Console.Out);
+        break;
+    case SaveReaderFuzz.Command:
+        return SaveReaderFuzz.Run(args[1..], Console.Out);
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        break;
 }
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -25,4 +25,7 @@ public sealed class HostOptions
 
     /// <summary>The developer overlay.</summary>
     public bool Developer { get; set; }
+
+    /// <summary>The install-desktop-entry command takes the entry out instead of putting it in.</summary>
+    public bool Uninstall { get; set; }
 }

@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
         GameSession session;
         try
         {
-            session = GameSession.Start(options, source);
+            session = GameSession.Start(options, source, options.Headless ? null : new GamepadRumble());
         }
         catch (CommandLineException e)
         {
@@ -82,8 +82,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Quit();
             return WindowError;
         }
-        var previousVibration = GameServices.Vibration;
-        GameServices.Vibration = new GamepadRumble();
+        ProgramIconImages.SetWindowIcon();
         try
         {
             using var host = new DesktopHost(options, runtime, quit, source);
@@ -91,7 +90,6 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
-            GameServices.Vibration = previousVibration;
             Raylib.CloseWindow();
         }
     }
