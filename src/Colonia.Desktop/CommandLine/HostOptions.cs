@@ -25,4 +25,7 @@ public sealed class HostOptions
 
     /// <summary>The developer overlay.</summary>
     public bool Developer { get; set; }
+
+    /// <summary>The language code asked for; null leaves the choice to the settings and the system.</summary>
+    public string? Language { get; set; }
 }

@@ -4,6 +4,7 @@ using Colonia.Desktop.Showcase;
 using Colonia.Game.Content;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
@@ -60,6 +61,7 @@ public sealed class GameSession : IDisposable
         {
             throw new CommandLineException($"no map is named '{first}'");
         }
+        GameLanguage.Select(GameLanguage.Choose(options.Language, Environment.GetEnvironmentVariable));
         var session = new GameSession(runtime, options.Developer);
         try
         {

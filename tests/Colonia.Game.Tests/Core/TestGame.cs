@@ -1,5 +1,6 @@
 using Colonia.Game.Core;
 using Colonia.Game.Services;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
 using Tarvo;
@@ -74,6 +75,7 @@ internal sealed class TestGame : IDisposable
         Gamification.Reset();
         GameServices.Reset();
         TarvoBit.Reset();
+        GameLanguage.Reset();
         StartupTrace.Observer = null;
     }
 

@@ -1,3 +1,4 @@
+using Colonia.Game.UI.Texts;
 using System.Text.Json.Nodes;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
@@ -116,6 +117,7 @@ internal sealed class WorldGame : IDisposable
         Utilities.Reset();
         Gamification.Reset();
         GameServices.Reset();
+        GameLanguage.Reset();
     }
 
     // The log is process-wide and tests run in parallel: keep only this test's lines.
