@@ -1,8 +1,8 @@
-using Colonia.Game.UI.Texts;
 using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.World;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Rendering;

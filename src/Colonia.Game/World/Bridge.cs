@@ -1,6 +1,6 @@
-using Colonia.Game.UI.Texts;
 using System.Globalization;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 

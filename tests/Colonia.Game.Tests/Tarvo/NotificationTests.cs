@@ -1,6 +1,6 @@
 using Colonia.Game.Services;
-using Colonia.Game.UI.Texts;
 using Colonia.Game.Tests.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Services;
 using Tarvo;

@@ -1,9 +1,9 @@
-using Colonia.Game.UI.Texts;
 using System.Text.Json.Nodes;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Content;
 using Colonia.Game.Tests.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.World;
 
 namespace Colonia.Game.Tests.World;

@@ -1,9 +1,9 @@
-using Colonia.Game.UI.Texts;
 using System.Text.Json.Nodes;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Services;
 using Colonia.Game.Tests.Content;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.World;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;

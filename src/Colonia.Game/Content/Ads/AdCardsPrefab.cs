@@ -1,7 +1,7 @@
-using Colonia.Game.UI.Texts;
 using System.Numerics;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Services;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -75,7 +75,7 @@ public static class AdCardsPrefab
     {
         var window = HudLooks.Stretch(root, DebuggerName);
         HudLooks.Panel(window, CardShade, 0f);
-        HudLooks.Label(HudLooks.Rect(window.Transform, "Title", HudLooks.TopCentre, new Vector2(1200f, 100f), new Vector2(0f, -60f)), "Mediation test screen", 56f, Color.White, TextAlignment.MiddleCenter);
+        HudLooks.Label(HudLooks.Rect(window.Transform, "Title", HudLooks.TopCentre, new Vector2(1200f, 100f), new Vector2(0f, -60f)), TextKeys.AdDebuggerTitle, 56f, Color.White, TextAlignment.MiddleCenter);
         view.debuggerText = HudLooks.Label(HudLooks.Rect(window.Transform, "Units", HudLooks.Centre, new Vector2(1400f, 600f), Vector2.Zero), string.Empty, 36f, HudLooks.Cream, TextAlignment.MiddleCenter);
         var close = HudLooks.Rect(window.Transform, "CloseDebuggerBtn", HudLooks.TopRight, new Vector2(96f), new Vector2(-40f, -40f));
         HudLooks.Panel(close, HudLooks.ButtonBlue, 48f);

@@ -1,8 +1,8 @@
-using Colonia.Game.UI.Texts;
 using System.Numerics;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;

@@ -1,6 +1,6 @@
-using Colonia.Game.UI.Texts;
 using System.Numerics;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;

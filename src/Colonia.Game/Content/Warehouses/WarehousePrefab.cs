@@ -1,9 +1,9 @@
-using Colonia.Game.UI.Texts;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;

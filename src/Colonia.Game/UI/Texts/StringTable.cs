@@ -55,6 +55,7 @@ public sealed class StringTable
     {
         var before = faults.Count;
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        var given = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
@@ -65,13 +66,17 @@ public sealed class StringTable
             }
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind != JsonValueKind.String)
+                if (!given.Add(property.Name))
+                {
+                    faults.Add($"{source}: '{property.Name}' is given twice.");
+                }
+                else if (property.Value.ValueKind != JsonValueKind.String)
                 {
                     faults.Add($"{source}: '{property.Name}' must be a text, not {property.Value.ValueKind.ToString().ToLowerInvariant()}.");
                 }
-                else if (!texts.TryAdd(property.Name, property.Value.GetString()!))
+                else
                 {
-                    faults.Add($"{source}: '{property.Name}' is given twice.");
+                    texts[property.Name] = property.Value.GetString()!;
                 }
             }
         }
@@ -85,16 +90,16 @@ public sealed class StringTable
         foreach (var key in keys)
         {
             known.Add(key.Name);
-            if (!texts.TryGetValue(key.Name, out var text))
+            if (!given.Contains(key.Name))
             {
                 faults.Add($"{source}: '{key.Name}' is missing.");
             }
-            else if (CheckFormat(text, key.Arguments) is { } problem)
+            else if (texts.TryGetValue(key.Name, out var text) && CheckFormat(text, key.Arguments) is { } problem)
             {
                 faults.Add($"{source}: '{key.Name}' {problem}.");
             }
         }
-        foreach (var name in texts.Keys)
+        foreach (var name in given)
         {
             if (!known.Contains(name))
             {

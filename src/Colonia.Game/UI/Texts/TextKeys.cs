@@ -73,6 +73,7 @@ public static class TextKeys
     public static readonly TextKey AdClosesIn = new("ad.closesIn", 1);
     public static readonly TextKey AdRewardIn = new("ad.rewardIn", 1);
     public static readonly TextKey AdRewardGranted = new("ad.rewardGranted");
+    public static readonly TextKey AdDebuggerTitle = new("ad.debugger.title");
 
     public static readonly TextKey Reminder1Title = new("reminder.1.title");
     public static readonly TextKey Reminder1Text = new("reminder.1.text");

@@ -1,8 +1,8 @@
 using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI.Texts;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.UI;
 using Tarvo;
 
