@@ -52,7 +52,7 @@ public sealed class DesktopHost : IDisposable
         GameSession session;
         try
         {
-            session = GameSession.Start(options, source);
+            session = GameSession.Start(options, source, options.Headless ? null : new GamepadRumble());
         }
         catch (CommandLineException e)
         {
@@ -88,8 +88,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Quit();
             return WindowError;
         }
-        var previousVibration = GameServices.Vibration;
-        GameServices.Vibration = new GamepadRumble();
+        ProgramIconImages.SetWindowIcon();
         try
         {
             using var host = new DesktopHost(options, runtime, quit, source);
@@ -97,7 +96,6 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
-            GameServices.Vibration = previousVibration;
             Raylib.CloseWindow();
         }
     }

@@ -28,7 +28,7 @@ public static class Notification
 
     public static NotificationChannel? channel;
 
-    public static int notificationID = 10000;
+    public static int notificationID;
 
     private static ILocalNotificationService? subscribedTo;
 
@@ -48,6 +48,8 @@ public static class Notification
             };
         }
     }
+
+    static Notification() => Reset();
 
     public static void Init()
     {

@@ -32,6 +32,9 @@ public class CommandLineTests
     [InlineData("rename-map needs a map file (FILE)", "rename-map")]
     [InlineData("unexpected argument 'b'", "check-maps", "a", "b")]
     [InlineData("bench-render needs a positive shape count, not 'many'", "bench-render", "many")]
+    [InlineData("render-icons needs the FOLDER to write the icons into", "render-icons")]
+    [InlineData("unexpected argument 'now'", "install-desktop-entry", "now")]
+    [InlineData("--uninstall goes with the install-desktop-entry command", "--uninstall")]
     public void A_bad_command_line_gives_status_2_one_line_and_the_help_hint(string message, params string[] args)
     {
         var (status, output, error, ran) = Run(args);
@@ -58,16 +61,19 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_option_and_command()
+    public void Help_lists_every_option_and_each_command_on_one_line()
     {
         var (status, output, _, ran) = Run("--help");
 
         Assert.Equal(0, status);
         Assert.Null(ran);
-        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "--language CODE", "rename-map", "check-maps", "bench-render" })
+        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "--language CODE", "--uninstall", "--version" })
         {
             Assert.Contains(name, output);
         }
+        var commands = output.Split('\n').SkipWhile(line => line != "Commands:").Skip(1).Where(line => line.Length > 0).ToArray();
+        Assert.Equal(["rename-map", "check-maps", "install-desktop-entry", "render-icons", "bench-render"], commands.Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]));
+        Assert.All(commands, line => Assert.True(line.Length <= 100, $"too long for a terminal: {line}"));
     }
 
     [Theory]

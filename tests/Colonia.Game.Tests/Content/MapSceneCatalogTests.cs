@@ -1,3 +1,4 @@
+using Colonia.Game.Characters;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
@@ -41,7 +42,10 @@ public sealed class MapSceneCatalogTests : IDisposable
         runtime.LoadScene("Map-01");
         var scene = runtime.ActiveScene;
 
-        Assert.NotNull(scene.Find("GameCore/Engine"));
+        var engine = scene.Find("GameCore/Engine")!.GetComponent<Engine>();
+        Assert.NotNull(engine);
+        var player = scene.FindObjectsOfType<Character>(includeInactive: true).Single(c => c.type == CharacterType.Main);
+        Assert.Same(engine, player.engine);
         var sections = scene.FindObjectsWithTag(Tags.Section);
         Assert.Equal(["Section-01", "Section-02", "Section-03", "Section-04"], sections.Select(s => s.Name));
         var grounds = scene.FindObjectsWithTag(Tags.Ground);

@@ -131,6 +131,6 @@ public static class GameLanguage
     internal static void Reset()
     {
         current = null;
-        Version++;
+        Version = 0;
     }
 }
