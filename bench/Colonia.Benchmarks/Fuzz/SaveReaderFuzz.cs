@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using Colonia.Game.Core;
+using Colonia.Platform.Serialization;
 
 namespace Colonia.Benchmarks.Fuzz;
 
 /// <summary>
 /// <c>fuzz-save [COUNT] [SEED]</c>: feeds mutated and random save files to the game's save reader and tells
 /// how each ended. The only accepted ending besides a tree is the reader's refusal, an InvalidDataException.
+/// Then every single-bit flip of a save: none may read.
 /// </summary>
 public static class SaveReaderFuzz
 {
@@ -40,14 +42,31 @@ public static class SaveReaderFuzz
         {
             output.WriteLine($"  {ending,-28} {times,10:N0}  {100.0 * times / count,7:F3} %   e.g. {samples[ending]}");
         }
-        return endings.Keys.All(e => e is "read" or "refused") ? 0 : 1;
+        var flipsRead = FlipsRead(seeds[0], out var flips);
+        output.WriteLine($"single-bit flips of a {seeds[0].Length:N0}-byte save: {flips:N0}, refused {flips - flipsRead:N0}, read {flipsRead:N0}");
+        var legacyRead = FlipsRead(seeds[2], out var legacyFlips);
+        output.WriteLine($"the same save without its trailer: {legacyFlips:N0} flips, read {legacyRead:N0} ({100.0 * legacyRead / legacyFlips:F1} %)");
+        return endings.Keys.All(e => e is "read" or "refused") && flipsRead == 0 ? 0 : 1;
+    }
+
+    private static int FlipsRead(byte[] file, out int flips)
+    {
+        var read = 0;
+        flips = file.Length * 8;
+        for (var bit = 0; bit < flips; bit++)
+        {
+            file[bit / 8] ^= (byte)(1 << (bit % 8));
+            read += Ending(file, out _) == "read" ? 1 : 0;
+            file[bit / 8] ^= (byte)(1 << (bit % 8));
+        }
+        return read;
     }
 
     private static string Ending(byte[] input, out string detail)
     {
         try
         {
-            SaveFileFormat.Read(new MemoryStream(input, writable: false));
+            SaveFileFormat.Read(input);
             detail = string.Empty;
             return "read";
         }
@@ -94,7 +113,9 @@ public static class SaveReaderFuzz
         {
             first.wallet[item] = 0;
         }
-        return [Bytes(rich), Bytes(first)];
+        var rest = Bytes(rich);
+        // A file of a build before the integrity trailer.
+        return [rest, Bytes(first), rest[..^IntegrityTrailer.Size]];
     }
 
     private static byte[] Bytes(GameData tree)

@@ -15,6 +15,11 @@ internal static class GameState
         Gamification.Reset();
         GameServices.Reset();
         TarvoBit.Reset();
+        Interstitial.Reset();
+        RewardVideo.Reset();
+        Banner.Reset();
+        AdTimers.Reset();
+        Notification.Reset();
         Renamer.Reset();
         StartupTrace.Observer = null;
     }

@@ -1,9 +1,5 @@
-using System.Collections;
-using Colonia.Game.Interactables;
-using Colonia.Game.World;
-using Colonia.Platform.Physics;
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
 
 namespace Colonia.Game.Core;
@@ -11,6 +7,16 @@ namespace Colonia.Game.Core;
 /// <summary>The save tree on disk: its path, loading with recovery, atomic saving.</summary>
 public static partial class Gamification
 {
+    private const string InitialVersionKey = "InitialVersion";
+
+    public static GameData gameData;
+    public static float lastSaveTime;
+    public static float saveInterval;
+    public static bool willAutoSave;
+
+    /// <summary>Set when an unreadable save file could not be moved aside: it must not be written over.</summary>
+    private static string? protectedSavePath;
+
     /// <summary>The save file: the data folder, "GameData-", the version of the first launch, ".dat".</summary>
     public static string gameDataPath =>
         Path.Combine(Application.PersistentDataPath, "GameData-" + Preferences.GetString(InitialVersionKey, Application.Version) + ".dat");
@@ -73,5 +79,15 @@ public static partial class Gamification
             willAutoSave = true;
             Log.Error($"The game could not be saved to {path}: {e.Message}");
         }
+    }
+
+    [MemberNotNull(nameof(gameData))]
+    private static void ResetSave()
+    {
+        gameData = NewGameData();
+        lastSaveTime = 0f;
+        saveInterval = 5f;
+        willAutoSave = false;
+        protectedSavePath = null;
     }
 }

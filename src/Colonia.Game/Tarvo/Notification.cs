@@ -26,7 +26,7 @@ public static class Notification
 
     public static NotificationChannel? channel;
 
-    public static int notificationID = 10000;
+    public static int notificationID;
 
     private static ILocalNotificationService? subscribedTo;
 
@@ -46,6 +46,8 @@ public static class Notification
             };
         }
     }
+
+    static Notification() => Reset();
 
     public static void Init()
     {

@@ -1,6 +1,7 @@
 using System.Runtime.Serialization.Formatters.Binary;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core.Legacy;
+using Colonia.Platform.Serialization;
 using Colonia.Platform.Storage;
 using GameData = Colonia.Game.Core.GameData;
 using Companion = Colonia.Game.Core.Companion;
@@ -73,8 +74,9 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void AFileWithOldBytesBehindTheMessageEnd_Loads()
     {
-        var big = Bytes(SaveTrees.Large(3, 50));
-        var small = Bytes(new GameData { level = 4, wallet = { [WalletItem.Gold] = 9 } });
+        // Written in place by a build before the checksum trailer.
+        var big = Bytes(SaveTrees.Large(3, 50))[..^IntegrityTrailer.Size];
+        var small = Bytes(new GameData { level = 4, wallet = { [WalletItem.Gold] = 9 } })[..^IntegrityTrailer.Size];
         small.CopyTo(big, 0);
         File.WriteAllBytes(PathForVersion(), big);
 
