@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
 
@@ -11,19 +12,21 @@ namespace Colonia.Game.Services;
 public static class GameServices
 {
     private static GameRuntime? pumpedRuntime;
-    private static int pumpedFrame = -1;
+    private static int pumpedFrame;
 
-    public static IAnalyticsService Analytics { get; set; } = new InMemoryAnalyticsService();
+    static GameServices() => Reset();
 
-    public static IVibrationService Vibration { get; set; } = new RecordingVibrationService();
+    public static IAnalyticsService Analytics { get; set; }
 
-    public static IAdMediationService Ads { get; set; } = new LocalAdMediation();
+    public static IVibrationService Vibration { get; set; }
 
-    public static ISocialService Social { get; set; } = new LoggingSocialService();
+    public static IAdMediationService Ads { get; set; }
 
-    public static ILocalNotificationService Notifications { get; set; } = NewMemoryNotifications();
+    public static ISocialService Social { get; set; }
 
-    public static AdConfiguration AdConfiguration { get; set; } = AdConfiguration.Offline;
+    public static ILocalNotificationService Notifications { get; set; }
+
+    public static AdConfiguration AdConfiguration { get; set; }
 
     /// <summary>Lets the stand-ins that wait do so; runs once per frame however many pumps a scene holds.</summary>
     public static void Pump(float deltaTime)
@@ -39,6 +42,7 @@ public static class GameServices
         (Notifications as IPumpedService)?.Advance(deltaTime);
     }
 
+    [MemberNotNull(nameof(Analytics), nameof(Vibration), nameof(Ads), nameof(Social), nameof(Notifications), nameof(AdConfiguration))]
     internal static void Reset()
     {
         Analytics = new InMemoryAnalyticsService();

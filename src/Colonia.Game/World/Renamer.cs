@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Colonia.Game.Core;
 using Colonia.Platform.Scenes;
@@ -18,8 +19,10 @@ public sealed class Renamer : Behaviour
 
     public List<string> keepOriginalName = [Tags.Store, Tags.Farm, Tags.StaticResource];
 
+    static Renamer() => Reset();
+
     /// <summary>The local date and time; replaced in tests.</summary>
-    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+    public static Func<DateTime> Clock { get; set; }
 
     protected override void Start()
     {
@@ -51,4 +54,7 @@ public sealed class Renamer : Behaviour
         var renamed = prefix + "-" + now.ToString(StampPattern, CultureInfo.InvariantCulture) + index.ToString("000", CultureInfo.InvariantCulture);
         return keepOriginal ? renamed + "-" + name : renamed;
     }
+
+    [MemberNotNull(nameof(Clock))]
+    internal static void Reset() => Clock = static () => DateTime.Now;
 }
