@@ -3,10 +3,9 @@ using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.World;
-using Colonia.Platform.Rendering;
 using Colonia.Platform.Hosting;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Content;
 
