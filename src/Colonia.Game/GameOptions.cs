@@ -53,4 +53,10 @@ public sealed class GameOptions
 
     /// <summary>Every map gets the developer's buttons that add goods and population.</summary>
     public bool Developer { get; init; }
+
+    /// <summary>The language asked for ("en", "zh-Hans"); null speaks the one chosen in the settings, else the locale's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Reads the locale's variables (LC_ALL, LC_MESSAGES, LANG) by name; null has none set, which is English.</summary>
+    public Func<string, string?>? Locale { get; init; }
 }

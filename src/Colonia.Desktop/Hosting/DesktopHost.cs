@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DefaultFrameRate = 60;
     public const int WindowError = 1;
+    public const int TextsFaulty = 1;
 
     private readonly HostOptions options;
     private readonly GameRuntime runtime;
@@ -56,6 +57,11 @@ public sealed class DesktopHost : IDisposable
             error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
             error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
             return CommandLineApp.UsageError;
+        }
+        catch (InvalidDataException e)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
+            return TextsFaulty;
         }
         using (session)
         {

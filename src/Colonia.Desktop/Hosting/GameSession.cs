@@ -43,6 +43,8 @@ public sealed class GameSession : IDisposable
             RecordsInDataFolder = true,
             AdSettings = Environment.GetEnvironmentVariable,
             Developer = options.Developer,
+            Language = options.Language,
+            Locale = Environment.GetEnvironmentVariable,
         };
         try
         {

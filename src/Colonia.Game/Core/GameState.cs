@@ -1,4 +1,5 @@
 using Colonia.Game.Services;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.World;
 using Tarvo;
 
@@ -21,6 +22,7 @@ internal static class GameState
         AdTimers.Reset();
         Notification.Reset();
         Renamer.Reset();
+        GameLanguage.Reset();
         StartupTrace.Observer = null;
     }
 }

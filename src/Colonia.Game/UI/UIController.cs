@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Input;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
@@ -251,6 +252,10 @@ public partial class UIController : AnimationEventHandler
                 break;
             case "PrivacyBtn":
                 Application.OpenUrl(PrivacyPolicy.Url);
+                break;
+            case "LanguageBtn":
+                GameLanguage.SwitchAndRemember();
+                LocalText.RefreshAll(SceneObject.Scene!);
                 break;
         }
     }

@@ -24,6 +24,8 @@ public class CommandLineTests
     [InlineData("option '--map' needs a value (NAME)", "--map")]
     [InlineData("option '--data-dir' needs a value (DIR)", "--data-dir", "--fps")]
     [InlineData("option '--fps' takes no value", "--fps=yes")]
+    [InlineData("--language must be en or zh-Hans, not 'fr'", "--language", "fr")]
+    [InlineData("--language must be en or zh-Hans, not 'zh'", "--language=zh")]
     [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; it cannot be combined with --headless", "--frames", "2", "--screenshot", "a.png", "--headless")]
     [InlineData("unknown command 'fly'", "fly")]
@@ -48,13 +50,14 @@ public class CommandLineTests
     public void Good_options_reach_the_host_in_either_spelling()
     {
         var (status, _, error, ran) = Run("--data-dir", "saves", "--map=Map-02", "--width", "800", "--height=600", "--frames", "5",
-            "--screenshot", "shot.png", "--fps", "--dev");
+            "--screenshot", "shot.png", "--fps", "--dev", "--language", "zh-Hans");
 
         Assert.Equal(0, status);
         Assert.Empty(error);
         Assert.NotNull(ran);
         Assert.Equal(("saves", "Map-02", 800, 600, 5, "shot.png"), (ran.DataDir, ran.Map, ran.Width, ran.Height, ran.Frames, ran.Screenshot));
         Assert.True(ran.ShowFps && ran.Developer && !ran.Headless);
+        Assert.Equal("zh-Hans", ran.Language);
     }
 
     [Fact]
@@ -64,7 +67,7 @@ public class CommandLineTests
 
         Assert.Equal(0, status);
         Assert.Null(ran);
-        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "--uninstall", "--version" })
+        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "--language CODE", "--uninstall", "--version" })
         {
             Assert.Contains(name, output);
         }
@@ -76,6 +79,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--map", "NoSuchMap", "--headless", "--frames", "1")]
+    [InlineData("--language", "klingon", "--headless", "--frames", "1")]
     public void The_program_itself_exits_with_status_2(params string[] args)
     {
         using var data = new TempFolder();

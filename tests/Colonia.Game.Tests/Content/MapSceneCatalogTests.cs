@@ -3,6 +3,7 @@ using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.World;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
@@ -21,6 +22,7 @@ public sealed class MapSceneCatalogTests : IDisposable
     {
         maps = Directory.CreateDirectory(Path.Combine(folder, "maps")).FullName;
         WorldGame.ResetStatics();
+        GameLanguage.Select(GameLanguage.Chinese);
         runtime = new GameRuntime(new RuntimeOptions { DataFolder = Path.Combine(folder, "data") });
     }
 

@@ -3,6 +3,7 @@ using Colonia.Game.Characters;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
@@ -18,7 +19,6 @@ public static class WarehousePrefab
 {
     public const string TargetMarkName = "WorkerTarget";
     public const string CapacitySignName = "CapacitySign";
-    public const string CapacitySignText = "容量";
 
     private static readonly Vector3 Footprint = new(4.2f, 1f, 2.6f);
 
@@ -95,7 +95,7 @@ public static class WarehousePrefab
         var sign = new SceneObject(CapacitySignName, root);
         sign.Transform.LocalPosition = BuildingOffset + new Vector3(0f, 5f, 0f);
         Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(1.3f, 0.7f, 0.08f), Vector3.Zero, Warning);
-        Looks.Label(sign.Transform, "Text", new Vector3(0f, 0f, -0.08f), 0.45f, Color.White, CapacitySignText);
+        Looks.Label(sign.Transform, "Text", new Vector3(0f, 0f, -0.08f), 0.45f, Color.White, TextKeys.WarehouseCapacitySign);
         Looks.Part(sign.Transform, "Crate", Shape.Box, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0.85f, 0f, 0f), Timber);
         sign.AddComponent<Pulse>();
         sign.SetActive(false);
