@@ -3,7 +3,6 @@ using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Input;
 using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Services;
-using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Raylib_cs;

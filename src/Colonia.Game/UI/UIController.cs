@@ -9,9 +9,9 @@ using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
 using Colonia.Platform.UI;
 using Tarvo;
-using Utilities = Colonia.Game.Core.Utilities;
 using Application = Colonia.Platform.Runtime.Application;
 using PlatformAnimation = Colonia.Platform.Animation.Animation;
+using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Game.UI;
 

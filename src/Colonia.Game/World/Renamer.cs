@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Colonia.Game.Core;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.World;
@@ -56,5 +57,5 @@ public sealed class Renamer : Behaviour
     }
 
     [MemberNotNull(nameof(Clock))]
-    internal static void Reset() => Clock = static () => DateTime.Now;
+    internal static void Reset() => Clock = WallClock.LocalNow;
 }

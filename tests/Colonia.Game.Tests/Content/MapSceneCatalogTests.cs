@@ -4,10 +4,9 @@ using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.World;
 using Colonia.Game.UI.Texts;
-using Colonia.Platform.Rendering;
 using Colonia.Platform.Hosting;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Content;
 

@@ -4,7 +4,6 @@ using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.World;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -39,7 +38,7 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
 
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
 
-    /// <summary>Pushes the stick towards <paramref name="target"/> (one of its eight directions each frame) until there.</summary>
+    /// <summary>Pushes the stick towards (<paramref name="x"/>, <paramref name="z"/>) (one of its eight directions each frame) until there.</summary>
     private void WalkTo(float x, float z)
     {
         var target = new Vector3(x, 0f, z);

@@ -1,5 +1,4 @@
 using Colonia.Game.Content.Ads;
-using Colonia.Game.Services;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.Tarvo;
 using Colonia.Platform.Scenes;

@@ -3,7 +3,6 @@ using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI.Texts;
-using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
 namespace Colonia.Game.Tests.UI;

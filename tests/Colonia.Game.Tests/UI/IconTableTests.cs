@@ -1,6 +1,6 @@
-using Colonia.Game.Content.Icons;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Hud.PopUps;
+using Colonia.Game.Content.Icons;
 
 namespace Colonia.Game.Tests.UI;
 

@@ -7,7 +7,6 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.World;
-using Xunit;
 
 namespace Colonia.Game.Tests.Warehouses;
 

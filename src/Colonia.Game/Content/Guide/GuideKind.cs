@@ -1,5 +1,4 @@
 using Colonia.Game.Core;
-using Colonia.Game.World;
 
 namespace Colonia.Game.Content.Guide;
 

@@ -1,7 +1,6 @@
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Warehouses;
 
