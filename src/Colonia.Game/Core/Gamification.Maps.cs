@@ -49,17 +49,18 @@ public static partial class Gamification
     {
         var stored = Preferences.GetInt(CurrentMapKey, 1);
         var map = PlayableMapAtOrBelow(stored);
+        var name = MapSceneName(map);
+        if (!SceneManager.Exists(name))
+        {
+            Log.Error($"There is no map scene named {name}; staying on {sceneName}.");
+            return;
+        }
         if (map != stored)
         {
-            if (!SceneManager.Exists(MapSceneName(map)))
-            {
-                Log.Error($"Neither the stored map {stored} nor {MapSceneName(map)} can be played; staying on {sceneName}.");
-                return;
-            }
-            Log.Warning($"The stored map {stored} cannot be played; opening {MapSceneName(map)} instead.");
+            Log.Warning($"The stored map {stored} cannot be played; opening {name} instead.");
             Preferences.SetInt(CurrentMapKey, map);
         }
-        SceneManager.LoadScene(MapSceneName(map));
+        SceneManager.LoadScene(name);
     }
 
     private static int PlayableMapAtOrBelow(int stored)
