@@ -18,10 +18,10 @@ public sealed class LanguageSwitchTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private Scene LoadMap01()
+    private Scene LoadMap(string map = "Map-01")
     {
         game.Runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        game.Runtime.LoadScene("Map-01");
+        game.Runtime.LoadScene(map);
         game.Host.StepSeconds(HudTransitions.FadeInLength + 0.1f);
         return game.Runtime.ActiveScene;
     }
@@ -40,7 +40,7 @@ public sealed class LanguageSwitchTests : IDisposable
     [Fact]
     public void TheSettingsSwitch_RewritesEveryTextShownOrHidden_WithoutARestart_AndIsKeptForTheNextStart()
     {
-        var scene = LoadMap01();
+        var scene = LoadMap();
         var texts = scene.FindObjectsOfType<LocalText>(includeInactive: true);
         var ui = scene.FindObjectOfType<UIController>()!;
         var sign = scene.FindObjectsOfType<Bridge>(includeInactive: true).First(b => b.requirementLevelTxt!.SceneObject.ActiveSelf).requirementLevelTxt!;
@@ -69,10 +69,12 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(GameLanguage.Chinese, GameLanguage.Choose(null, _ => "en_GB.UTF-8"));
     }
 
-    [Fact]
-    public void EveryWordOnTheMap_ComesFromTheStringTables()
+    [Theory]
+    [InlineData("Map-01")]
+    [InlineData("Map-02")]
+    public void EveryWordOnTheMap_ComesFromTheStringTables(string map)
     {
-        var scene = LoadMap01();
+        var scene = LoadMap(map);
 
         var words = scene.FindObjectsOfType<Text>(includeInactive: true).Select(t => (t.SceneObject, t.Content))
             .Concat(scene.FindObjectsOfType<TextLabel>(includeInactive: true).Select(l => (l.SceneObject, Content: l.Text)))
