@@ -31,12 +31,12 @@ public sealed class DesktopHost : IDisposable
     private readonly OverlayRenderer overlay;
     private int frameRate;
 
-    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit, InputSource source)
+    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit)
     {
         this.options = options;
         this.runtime = runtime;
         this.quit = quit;
-        input = new DesktopInput(source, point => runtime.EventSystem.HitTest(point) is not null);
+        input = new DesktopInput(runtime);
         windowState = new WindowStateTracker(runtime);
         font = GameFont.Load(GameFont.DefaultPath);
         renderer = new SceneRenderer(font);
@@ -48,11 +48,10 @@ public sealed class DesktopHost : IDisposable
     public static int Run(HostOptions options, TextWriter error)
     {
         using var quit = new QuitSignal();
-        var source = new InputSource();
         GameSession session;
         try
         {
-            session = GameSession.Start(options, source, options.Headless ? null : new GamepadRumble());
+            session = GameSession.Start(options, new InputSource(), options.Headless ? null : new GamepadRumble());
         }
         catch (CommandLineException e)
         {
@@ -67,7 +66,7 @@ public sealed class DesktopHost : IDisposable
         }
         using (session)
         {
-            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
+            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, error);
         }
     }
 
@@ -77,7 +76,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, TextWriter error)
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -91,7 +90,7 @@ public sealed class DesktopHost : IDisposable
         ProgramIconImages.SetWindowIcon();
         try
         {
-            using var host = new DesktopHost(options, runtime, quit, source);
+            using var host = new DesktopHost(options, runtime, quit);
             return host.Loop(error);
         }
         finally
@@ -122,7 +121,7 @@ public sealed class DesktopHost : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             runtime.SetScreenSize(width, height);
-            input.Poll(width, height);
+            input.Poll();
             var frameTime = Raylib.GetFrameTime();
             runtime.Step(frameTime);
             frame++;
@@ -132,7 +131,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(background.ToRaylib());
             renderer.Draw(runtime);
             ui.Draw(runtime.EventSystem);
-            overlay.DrawJoystick(input.Joystick);
+            overlay.DrawJoystick(runtime.Joystick);
             if (options.ShowFps)
             {
                 overlay.DrawFps(clock.Elapsed.TotalSeconds, frameTime);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Icons;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Rendering;
@@ -15,14 +16,16 @@ public static class ProgramIcon
     /// <summary>Draws the icon into the square at <paramref name="origin"/> with the side <paramref name="size"/>.</summary>
     public static void Draw(Vector2 origin, float size)
     {
-        var icon = new IconCanvas(origin, size, Color.White);
-        icon.Rect(0.02f, 0.02f, 0.96f, 0.96f, 0.42f, new Color(56, 184, 222, 255));
-        icon.Ellipse(0.5f, 0.72f, 0.4f, 0.17f, 0f, new Color(242, 220, 160, 255));
-        icon.Ellipse(0.5f, 0.69f, 0.35f, 0.13f, 0f, new Color(120, 196, 84, 255));
+        var icon = new IconCanvas().Place(origin, size, Color.White);
+        icon.Rect(0.02f, 0.02f, 0.96f, 0.96f, 0.42f, Rgb(56, 184, 222));
+        icon.Ellipse(0.5f, 0.72f, 0.4f, 0.17f, 0f, Rgb(242, 220, 160));
+        icon.Ellipse(0.5f, 0.69f, 0.35f, 0.13f, 0f, Rgb(120, 196, 84));
         Picture("icon-house-3", origin, size, 0.16f, 0.12f, 0.6f);
         Picture("icon-wheat", origin, size, 0.58f, 0.44f, 0.3f);
     }
 
     private static void Picture(string name, Vector2 origin, float size, float x, float y, float side) =>
-        UiIcons.Draw(name, new IconCanvas(origin + new Vector2(x, y) * size, side * size, Color.White));
+        UiIcons.Draw(name, new IconCanvas().Place(origin + new Vector2(x, y) * size, side * size, Color.White));
+
+    private static Colonia.Platform.Rendering.Color Rgb(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f);
 }

@@ -51,11 +51,34 @@ public static partial class Gamification
         lastSaveTime = Now;
         willAutoSave = false;
         var path = gameDataPath;
-        if (path == protectedSavePath)
+        if (path == protectedSavePath && !MoveProtectedFileAside(path))
         {
+            willAutoSave = true;
             return;
         }
         Write(path);
+    }
+
+    /// <summary>The unreadable file that could not be moved aside at the start may have become movable since.</summary>
+    private static bool MoveProtectedFileAside(string path)
+    {
+        if (!File.Exists(path))
+        {
+            protectedSavePath = null;
+            return true;
+        }
+        try
+        {
+            var aside = SaveFile.MoveAside(path);
+            protectedSavePath = null;
+            Log.Warning($"The unreadable save file was kept as {aside}; saving again.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The game could not be saved: the unreadable file {path} is still in the way ({e.Message}).");
+            return false;
+        }
     }
 
     private static GameData NewGameData()

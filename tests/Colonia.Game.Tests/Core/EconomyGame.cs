@@ -16,9 +16,9 @@ internal sealed class EconomyGame : IDisposable
     private readonly int thread = Environment.CurrentManagedThreadId;
     private ColoniaGame game;
 
-    public EconomyGame(bool start = true)
+    public EconomyGame(bool start = true, string? folder = null)
     {
-        Folder = Directory.CreateTempSubdirectory("colonia-economy-").FullName;
+        Folder = folder ?? Directory.CreateTempSubdirectory("colonia-economy-").FullName;
         Log.Written += OnLog;
         game = Start();
         if (start)

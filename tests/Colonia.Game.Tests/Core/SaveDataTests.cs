@@ -242,6 +242,7 @@ public sealed class SaveDataTests : IDisposable
         Gamification.Init();
         Gamification.gameData = SaveTrees.Rich();
         Gamification.SaveData();
+        var backup = File.ReadAllBytes(SaveFile.BackupPath(game.SavePath));
         var next = Bytes(SaveTrees.Large(5, 200));
         var cut = bytesWritten < 0 ? next.Length - 1 : bytesWritten;
 
@@ -250,6 +251,8 @@ public sealed class SaveDataTests : IDisposable
             stream.Write(next, 0, cut);
             throw new IOException("killed");
         }));
+        Assert.Equal(backup, File.ReadAllBytes(SaveFile.BackupPath(game.SavePath)));
+        Assert.Empty(Directory.GetFiles(game.Folder, "*.tmp"));
         game.Restart();
 
         Assert.Equal(SaveTrees.Describe(SaveTrees.Rich()), SaveTrees.Describe(Gamification.gameData));

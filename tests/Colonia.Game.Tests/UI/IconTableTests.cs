@@ -1,8 +1,8 @@
-using Colonia.Desktop.Rendering;
+using Colonia.Game.Content.Icons;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Hud.PopUps;
 
-namespace Colonia.Desktop.Tests.Rendering;
+namespace Colonia.Game.Tests.UI;
 
 public class IconTableTests
 {
