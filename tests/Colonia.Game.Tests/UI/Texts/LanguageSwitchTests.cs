@@ -29,6 +29,25 @@ public sealed class LanguageSwitchTests : IDisposable
     private void Tap(Scene scene, string button) =>
         game.Host.Tap(scene.FindObjectsOfType<Button>().Single(b => b.Name == button).GetComponent<RectTransform>()!.GetScreenRect().Center);
 
+    // The object names key the save records: no language may touch them.
+    private static List<string> Names(Scene scene)
+    {
+        var names = new List<string>();
+        void Add(Transform transform)
+        {
+            names.Add(transform.SceneObject.Name);
+            foreach (var child in transform.Children)
+            {
+                Add(child);
+            }
+        }
+        foreach (var root in scene.Roots)
+        {
+            Add(root.Transform);
+        }
+        return names;
+    }
+
     private static string Shown(LocalText text) => text.GetComponent<Text>()?.Content ?? text.GetComponent<TextLabel>()!.Text;
 
     private static string Expected(LocalText text, string language)
@@ -47,6 +66,7 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.True(texts.Count > 40, $"only {texts.Count} texts from the tables");
         Assert.All(texts, t => Assert.Equal(Expected(t, GameLanguage.English), Shown(t)));
         Assert.Equal("Level 2", sign.Text);
+        var names = Names(scene);
 
         Tap(scene, "SettingsBtn");
         Tap(scene, "LanguageBtn");
@@ -55,6 +75,7 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(GameLanguage.Chinese, game.Runtime.Preferences.GetString(PreferenceKeys.Language));
         Assert.All(texts, t => Assert.Equal(Expected(t, GameLanguage.Chinese), Shown(t)));
         Assert.Equal("等级2", sign.Text);
+        Assert.Equal(names, Names(scene));
         Assert.Equal("简体中文", ui.settingsPopup!.SceneObject.Find("Body/LanguageBtn/Text")!.GetComponent<Text>()!.Content);
         ui.barnInfoPopup!.Show();
         Assert.Equal("马厩", ui.barnInfoPopup.SceneObject.Find("Body/Title")!.GetComponent<Text>()!.Content);
