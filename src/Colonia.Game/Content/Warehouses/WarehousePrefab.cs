@@ -97,9 +97,10 @@ public static class WarehousePrefab
     {
         var sign = new SceneObject(CapacitySignName, root);
         sign.Transform.LocalPosition = BuildingOffset + new Vector3(0f, 5f, 0f);
-        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(1.3f, 0.7f, 0.08f), Vector3.Zero, Warning);
+        // Wide enough for the English word, the longer of the two.
+        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(1.7f, 0.7f, 0.08f), Vector3.Zero, Warning);
         Looks.Label(sign.Transform, "Text", new Vector3(0f, 0f, -0.08f), 0.45f, Color.White, TextKeys.WarehouseCapacitySign);
-        Looks.Part(sign.Transform, "Crate", Shape.Box, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0.85f, 0f, 0f), Timber);
+        Looks.Part(sign.Transform, "Crate", Shape.Box, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(1.05f, 0f, 0f), Timber);
         sign.AddComponent<Pulse>();
         sign.SetActive(false);
         return sign;
