@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Colonia.Game.UI.Texts;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
 namespace Colonia.Benchmarks.UI;
