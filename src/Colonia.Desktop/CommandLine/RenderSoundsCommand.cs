@@ -16,7 +16,7 @@ public sealed class RenderSoundsCommand : ICommand
     {
         var folder = commandLine.Arguments.Count switch
         {
-            0 => throw new CommandLineException("render-sounds needs a folder (FOLDER)"),
+            0 => throw new CommandLineException("render-sounds needs the FOLDER to write the sounds into"),
             1 => commandLine.Arguments[0],
             _ => throw new CommandLineException($"unexpected argument '{commandLine.Arguments[1]}'"),
         };

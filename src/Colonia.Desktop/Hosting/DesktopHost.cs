@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DefaultFrameRate = 60;
     public const int WindowError = 1;
+    public const int TextsFaulty = 1;
 
     private readonly HostOptions options;
     private readonly GameRuntime runtime;
@@ -32,12 +33,12 @@ public sealed class DesktopHost : IDisposable
     private readonly OverlayRenderer overlay;
     private int frameRate;
 
-    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit, InputSource source)
+    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit)
     {
         this.options = options;
         this.runtime = runtime;
         this.quit = quit;
-        input = new DesktopInput(source, point => runtime.EventSystem.HitTest(point) is not null);
+        input = new DesktopInput(runtime);
         windowState = new WindowStateTracker(runtime);
         font = GameFont.Load(GameFont.DefaultPath);
         renderer = new SceneRenderer(font);
@@ -49,13 +50,12 @@ public sealed class DesktopHost : IDisposable
     public static int Run(HostOptions options, TextWriter error)
     {
         using var quit = new QuitSignal();
-        var source = new InputSource();
         // The sounds are made while the map loads and the window opens.
         var sounds = options.Headless ? null : Task.Run(() => SoundBank.Clips);
         GameSession session;
         try
         {
-            session = GameSession.Start(options, source);
+            session = GameSession.Start(options, new InputSource(), options.Headless ? null : new GamepadRumble());
         }
         catch (CommandLineException e)
         {
@@ -63,9 +63,14 @@ public sealed class DesktopHost : IDisposable
             error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
             return CommandLineApp.UsageError;
         }
+        catch (InvalidDataException e)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
+            return TextsFaulty;
+        }
         using (session)
         {
-            return sounds is null ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, sounds, error);
+            return sounds is null ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, sounds, error);
         }
     }
 
@@ -75,7 +80,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -86,20 +91,18 @@ public sealed class DesktopHost : IDisposable
             runtime.Quit();
             return WindowError;
         }
-        var previousVibration = GameServices.Vibration;
-        GameServices.Vibration = new GamepadRumble();
+        ProgramIconImages.SetWindowIcon();
         // Installed before the first frame, the speakers follow the sound switch from it on.
         var previousSound = GameServices.Sound;
         using var speakers = RaylibSoundService.Open(sounds.Result, error);
         GameServices.Sound = speakers;
         try
         {
-            using var host = new DesktopHost(options, runtime, quit, source);
+            using var host = new DesktopHost(options, runtime, quit);
             return host.Loop(error);
         }
         finally
         {
-            GameServices.Vibration = previousVibration;
             GameServices.Sound = previousSound;
             Raylib.CloseWindow();
         }
@@ -127,7 +130,7 @@ public sealed class DesktopHost : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             runtime.SetScreenSize(width, height);
-            input.Poll(width, height);
+            input.Poll();
             var frameTime = Raylib.GetFrameTime();
             runtime.Step(frameTime);
             (GameServices.Sound as RaylibSoundService)?.Update();
@@ -138,7 +141,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(background.ToRaylib());
             renderer.Draw(runtime);
             ui.Draw(runtime.EventSystem);
-            overlay.DrawJoystick(input.Joystick);
+            overlay.DrawJoystick(runtime.Joystick);
             if (options.ShowFps)
             {
                 overlay.DrawFps(clock.Elapsed.TotalSeconds, frameTime);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Game.Content.Sounds;
 using Colonia.Platform.Audio;
 using Colonia.Platform.Runtime;
@@ -13,12 +14,14 @@ namespace Colonia.Game.Services;
 public static class GameServices
 {
     private static GameRuntime? pumpedRuntime;
-    private static int pumpedFrame = -1;
-    private static ISoundService sound = NewMemorySound();
+    private static int pumpedFrame;
+    private static ISoundService sound;
 
-    public static IAnalyticsService Analytics { get; set; } = new InMemoryAnalyticsService();
+    static GameServices() => Reset();
 
-    public static IVibrationService Vibration { get; set; } = new RecordingVibrationService();
+    public static IAnalyticsService Analytics { get; set; }
+
+    public static IVibrationService Vibration { get; set; }
 
     /// <summary>The speakers; a newly installed service follows the sound switch at once.</summary>
     public static ISoundService Sound
@@ -31,13 +34,13 @@ public static class GameServices
         }
     }
 
-    public static IAdMediationService Ads { get; set; } = new LocalAdMediation();
+    public static IAdMediationService Ads { get; set; }
 
-    public static ISocialService Social { get; set; } = new LoggingSocialService();
+    public static ISocialService Social { get; set; }
 
-    public static ILocalNotificationService Notifications { get; set; } = NewMemoryNotifications();
+    public static ILocalNotificationService Notifications { get; set; }
 
-    public static AdConfiguration AdConfiguration { get; set; } = AdConfiguration.Offline;
+    public static AdConfiguration AdConfiguration { get; set; }
 
     /// <summary>Lets the stand-ins that wait do so; runs once per frame however many pumps a scene holds.</summary>
     public static void Pump(float deltaTime)
@@ -53,12 +56,12 @@ public static class GameServices
         (Notifications as IPumpedService)?.Advance(deltaTime);
     }
 
+    [MemberNotNull(nameof(Analytics), nameof(Vibration), nameof(sound), nameof(Ads), nameof(Social), nameof(Notifications), nameof(AdConfiguration))]
     internal static void Reset()
     {
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
-        Sound = NewMemorySound();
-        Core.GameSounds.Reset();
+        sound = new RecordingSoundService(SoundBank.Clips) { Muted = !Core.Utilities.soundOn };
         Ads = new LocalAdMediation();
         Social = new LoggingSocialService();
         Notifications = NewMemoryNotifications();
@@ -66,8 +69,6 @@ public static class GameServices
         pumpedRuntime = null;
         pumpedFrame = -1;
     }
-
-    private static RecordingSoundService NewMemorySound() => new(SoundBank.Clips);
 
     private static ScheduledNotificationService NewMemoryNotifications() => new(null, static () => Core.Utilities.LocalNow());
 }

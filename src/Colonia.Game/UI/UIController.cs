@@ -2,48 +2,35 @@ using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Input;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
 using Colonia.Platform.UI;
 using Tarvo;
-using Utilities = Colonia.Game.Core.Utilities;
 using Application = Colonia.Platform.Runtime.Application;
 using PlatformAnimation = Colonia.Platform.Animation.Animation;
+using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Game.UI;
 
 /// <summary>
 /// The heads-up display on the root of the interface canvas: wallet counters, side icons, level and colosseum
 /// bars, the population label, the hints, the minimap, the settings buttons, the screen transitions, and the
-/// taps on the world. The flights of goods and the pop-up openers live in the other parts of this class.
+/// taps on the world. The flights of goods (UIController.Flights.cs) and the pop-up windows (UIController.PopUps.cs)
+/// are the other parts of this class, each with its own fields.
 /// </summary>
 public partial class UIController : AnimationEventHandler
 {
     public Engine? engine;
     public RectTransform? canvasRt;
-    public PopUp? upgradePopUp;
-    public PopUp? rewardPopUp;
-    public PopUp? warehousePopup;
-    public PopUp? offlineEarningPopup;
-    public PopUp? characterRankPopup;
-    public PopUp? populationMilestonePopup;
-    public PopUp? barnInfoPopup;
-    public PopUp? characterUpgradePopup;
-    public PopUp? settingsPopup;
     public RectTransform[] leftSideIcons = [];
     public RectTransform[] rightSideIcons = [];
     public Text? populationTxt;
     public Text[] walletLabels = [];
     public RectTransform[] walletIcons = [];
     public string?[] walletIconSprites = [];
-    public TradeAnimation? tradeAnimationPrefab;
-    public Transform? pickItemsContainer;
-    public SceneObject[] pickItemPrefabs = [];
-    public Dictionary<SceneObject, SceneObject> pickItemCompleteDetector = [];
-    public CollectionLabel? collectionLabelPrefab;
-    public List<CollectionLabel> collectionLabels = [];
     public Text? levelTxt;
     public Text? levelProgressTxt;
     public RectTransform? levelBarFill;
@@ -283,6 +270,10 @@ public partial class UIController : AnimationEventHandler
                 break;
             case "PrivacyBtn":
                 Application.OpenUrl(PrivacyPolicy.Url);
+                break;
+            case "LanguageBtn":
+                GameLanguage.SwitchAndRemember();
+                LocalText.RefreshAll(SceneObject.Scene!);
                 break;
         }
     }

@@ -167,7 +167,8 @@ public class Ground : AnimationEventHandler
         var d = forGround is not null && neighbourGrounds.TryGetValue(forGround, out var direction) ? direction : Vector3.Zero;
         if (d != Vector3.Zero && unlockBox is not null)
         {
-            unlockBox.Transform.LocalPosition = d * (Size * 0.5f) * 0.5f;
+            // The probe direction is in world space; a bridge along z turns its root, so the box is placed in the world.
+            unlockBox.Transform.Position = Transform.Position + d * (Size * 0.5f) * 0.5f;
         }
     }
 

@@ -41,7 +41,7 @@ public class SoundEndToEndTests(ITestOutputHelper output)
         }
         var settings = SettingsButtonCentre();
         using var sink = PulseSink.Create();
-        using var game = ColoniaProcess.Start(new Dictionary<string, string> { ["PULSE_SINK"] = sink.Name },
+        using var game = ColoniaProcess.Start(new Dictionary<string, string?> { ["PULSE_SINK"] = sink.Name },
             "--data-dir", data.Path, "--width", Number(Width), "--height", Number(Height), "--frames", "900");
         var window = Tool.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", Number(game.Id))?.Split('\n')[0].Trim();
         Assert.False(string.IsNullOrEmpty(window), "the program's window did not appear");
