@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Icons;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Raylib_cs;
@@ -9,6 +10,7 @@ namespace Colonia.Desktop.Rendering;
 public sealed class SceneRenderer(GameFont font) : IDisposable
 {
     private readonly GpuTriangleBuffer buffer = new();
+    private readonly IconCanvas iconCanvas = new();
 
     public SceneGeometry Geometry { get; } = new();
 
@@ -64,7 +66,7 @@ public sealed class SceneRenderer(GameFont font) : IDisposable
                 continue;
             }
             var centre = camera.WorldToScreenPoint(icon.Transform.Position);
-            UiIcons.Draw(icon.Sprite, new IconCanvas(centre - new Vector2(side * 0.5f), side, icon.Color.ToRaylib()));
+            UiIcons.Draw(icon.Sprite, iconCanvas.Place(centre - new Vector2(side * 0.5f), side, icon.Color.ToRaylib()));
         }
     }
 

@@ -125,8 +125,26 @@ public partial class Character : AnimationEventHandler
     private bool hasMoved;
     private bool workedInUnlockBox;
 
+    /// <summary>In the trigger of something that takes, trades or works: a built house only hands out its income.</summary>
+    public bool isAtWorkSpot
+    {
+        get
+        {
+            foreach (var (_, interactable) in activeInteractables)
+            {
+                if (!IsHarmlessSpot(interactable))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    public static bool IsHarmlessSpot(Interactable interactable) => interactable is StaticResource { data.state: ItemState.Unlocked };
+
     public bool isStandingStill =>
-        !hasMoved && !workedInUnlockBox && activeInteractables.Count == 0 && _state is CharacterState.Idle or CharacterState.RidingIdle && EventSystem.Current is not { IsScreenCovered: true };
+        !hasMoved && !workedInUnlockBox && !isAtWorkSpot && _state is CharacterState.Idle or CharacterState.RidingIdle && EventSystem.Current is not { IsScreenCovered: true };
 
     public bool isOnHorse => IsRiding(_state);
 
@@ -152,6 +170,10 @@ public partial class Character : AnimationEventHandler
             }
         }
         stoneBuffer.Clear();
+        if (passed > 0 && type == "HammerHit")
+        {
+            GameSounds.Play(GameSounds.HammerHit);
+        }
         if (passed == 0 && _state == CharacterState.Hammering)
         {
             state = CharacterState.Idle;

@@ -74,6 +74,9 @@ public class Ground : AnimationEventHandler
 
     private Vector3 Size => boxCollider?.Size ?? Vector3.Zero;
 
+    /// <summary>What is heard as the tile opens.</summary>
+    protected virtual string UnlockSound => GameSounds.Unlock;
+
     public bool IsGroundNeighbour(Ground ground) => neighbourGrounds.ContainsKey(ground);
 
     /// <summary>The probe direction of the first open neighbour in discovery order; zero when none is open.</summary>
@@ -167,6 +170,7 @@ public class Ground : AnimationEventHandler
         UpdateGroundUnlockerLib();
         if (forGround is not null && unlockBox is not null && neighbourGrounds.TryGetValue(forGround, out var d))
         {
+            // The probe direction is in world space; a bridge along z turns its root, so the box is placed in the world.
             unlockBox.Transform.Position = UnlockBoxSpot.Choose(Transform.Position, d, Size.X, forGround);
         }
     }
@@ -193,6 +197,7 @@ public class Ground : AnimationEventHandler
         data.state = ItemState.Unlocked;
         DidUpdateLockState();
         bodyScale?.Play();
+        GameSounds.Play(UnlockSound);
         section?.DidUnlockGround(this);
         Gamification.SaveData();
         Config.SendDesignEvent("Unlock", "Ground", Name, 0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Platform.Physics;
@@ -29,21 +30,32 @@ public static class UnlockBoxSpot
     /// </summary>
     public static Vector3 Choose(Vector3 tileCentre, Vector3 towards, float tileSize, Ground neighbour)
     {
-        var middle = tileCentre + towards * (tileSize + SquareSize) * 0.5f;
-        var along = new Vector3(towards.Z, 0f, towards.X);
         foreach (var outOfReach in (ReadOnlySpan<bool>)[true, false])
         {
-            foreach (var offset in AlongEdge)
+            for (var i = 0; i < SpotCount; i++)
             {
-                var spot = middle + along * offset;
+                var spot = Spot(tileCentre, towards, tileSize, i);
                 if (IsFree(spot, neighbour, outOfReach))
                 {
                     return spot;
                 }
             }
         }
-        return middle;
+        return Spot(tileCentre, towards, tileSize, 0);
     }
+
+    /// <summary>How many places along an edge a box may take, the middle first.</summary>
+    public static int SpotCount => AlongEdge.Length;
+
+    /// <summary>Place number <paramref name="index"/> along the edge towards <paramref name="towards"/>.</summary>
+    public static Vector3 Spot(Vector3 tileCentre, Vector3 towards, float tileSize, int index)
+    {
+        var along = new Vector3(towards.Z, 0f, towards.X);
+        return tileCentre + towards * (tileSize + SquareSize) * 0.5f + along * AlongEdge[index];
+    }
+
+    /// <summary>How far a work spot keeps from a square: a body standing on its edge would reach that far.</summary>
+    public static float Clearance => WorkClearance;
 
     /// <summary>Whether standing anywhere in the square at <paramref name="spot"/> keeps clear of the tile's stones and work spots.</summary>
     public static bool IsFree(Vector3 spot, Ground tile, bool outOfReach)
@@ -63,7 +75,7 @@ public static class UnlockBoxSpot
                     return false;
                 }
             }
-            else if (interactable.GetComponent<BoxCollider>() is { IsTrigger: true, Enabled: true } trigger && trigger.Bounds.Expanded(WorkClearance).Intersects(square))
+            else if (!Character.IsHarmlessSpot(interactable) && interactable.GetComponent<BoxCollider>() is { IsTrigger: true, Enabled: true } trigger && trigger.Bounds.Expanded(WorkClearance).Intersects(square))
             {
                 return false;
             }

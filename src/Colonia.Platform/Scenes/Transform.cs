@@ -11,6 +11,7 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private int version;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -25,7 +26,21 @@ public sealed class Transform
     private static int changeStamp;
 
     /// <summary>Grows on every change of this transform or an ancestor; lets readers cache derived values.</summary>
-    public int Version { get; private set; }
+    /// <remarks>
+    /// Reading it brings the world matrix up to date, so a transform that is still dirty has not been read since
+    /// it last changed: a later change may stop at it, and its subtree, without growing their numbers again.
+    /// </remarks>
+    public int Version
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                _ = LocalToWorld;
+            }
+            return version;
+        }
+    }
 
     /// <summary>Grows whenever any transform changes; lets a reader skip a whole sweep when nothing moved.</summary>
     public static int ChangeStamp => Volatile.Read(ref changeStamp);
@@ -208,10 +223,12 @@ public sealed class Transform
         MarkDirtyTree();
     }
 
+    // A dirty transform's whole subtree is dirty too (bringing one up to date brings its ancestors), so the walk
+    // stops there.
     private void MarkDirtyTree()
     {
-        Version++;
-        if (worldDirty && children.Count == 0)
+        version++;
+        if (worldDirty)
         {
             return;
         }

@@ -1,11 +1,12 @@
+using Colonia.Game.Characters;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.World;
-using Colonia.Platform.Rendering;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Hosting;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Content;
 
@@ -21,6 +22,7 @@ public sealed class MapSceneCatalogTests : IDisposable
     {
         maps = Directory.CreateDirectory(Path.Combine(folder, "maps")).FullName;
         WorldGame.ResetStatics();
+        GameLanguage.Select(GameLanguage.Chinese);
         runtime = new GameRuntime(new RuntimeOptions { DataFolder = Path.Combine(folder, "data") });
     }
 
@@ -39,7 +41,10 @@ public sealed class MapSceneCatalogTests : IDisposable
         runtime.LoadScene("Map-01");
         var scene = runtime.ActiveScene;
 
-        Assert.NotNull(scene.Find("GameCore/Engine"));
+        var engine = scene.Find("GameCore/Engine")!.GetComponent<Engine>();
+        Assert.NotNull(engine);
+        var player = scene.FindObjectsOfType<Character>(includeInactive: true).Single(c => c.type == CharacterType.Main);
+        Assert.Same(engine, player.engine);
         var sections = scene.FindObjectsWithTag(Tags.Section);
         Assert.Equal(["Section-01", "Section-02", "Section-03", "Section-04"], sections.Select(s => s.Name));
         var grounds = scene.FindObjectsWithTag(Tags.Ground);

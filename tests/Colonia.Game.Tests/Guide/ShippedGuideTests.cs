@@ -5,7 +5,6 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.World;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Guide;
 

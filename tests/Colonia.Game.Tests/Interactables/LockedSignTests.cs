@@ -3,6 +3,7 @@ using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 
 namespace Colonia.Game.Tests.Interactables;
@@ -30,9 +31,9 @@ public sealed class LockedSignTests : IDisposable
         {
             var tag = owner.unlockCostLabel!.Transform.Parent!.SceneObject;
             var identity = SignIdentity.Of(owner.Name);
-            Assert.Equal(identity.Title, tag.Find("Title")!.GetComponent<TextLabel>()!.Text);
-            Assert.NotEmpty(identity.Sprite);    // an unknown kind would have none
-            Assert.Equal(identity.Sprite, tag.Find("Picture")!.GetComponent<IconLabel>()!.Sprite);
+            Assert.True(identity.HasValue, $"{owner.Name} has no sign name");
+            Assert.Equal(GameLanguage.Current.Text(identity.Value.Title), tag.Find("Title")!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal(identity.Value.Sprite, tag.Find("Picture")!.GetComponent<IconLabel>()!.Sprite);
             Assert.Equal(HudSprites(owner.unlockCurrency), tag.Find(owner.unlockCurrency + "Icon")!.GetComponent<IconLabel>()!.Sprite);
         });
     }

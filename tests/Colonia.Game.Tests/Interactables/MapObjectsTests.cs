@@ -2,10 +2,12 @@ using Colonia.Game.Content;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
-using Colonia.Platform.Runtime;
+using Colonia.Game.Tests.Core;
 
 namespace Colonia.Game.Tests.Interactables;
 
+// Building the shipped map starts its publisher object, which starts the game's static state.
+[Collection(GameStateCollection.Name)]
 public sealed class MapObjectsTests
 {
     private static readonly MapFile Map = MapSceneCatalog.Shipped().Map("Map-01")!;
@@ -61,10 +63,9 @@ public sealed class MapObjectsTests
     [Fact]
     public void The_built_scene_has_a_component_for_every_object()
     {
-        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory("colonia-objects-").FullName });
-        runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        runtime.LoadScene("Map-01");
-        var scene = runtime.ActiveScene;
+        var folder = Directory.CreateTempSubdirectory("colonia-objects-").FullName;
+        using var game = ColoniaGame.Start(new GameOptions { DataFolder = folder, FirstScene = "Map-01" });
+        var scene = game.Runtime.ActiveScene;
 
         Assert.Equal(Map.Sections.Sum(s => s.Objects.Count(o => o.Kind.Kind == "stone")), scene.FindObjectsOfType<StoneResource>(true).Count);
         Assert.Equal(Map.Sections.Sum(s => s.Objects.Count(o => o.Kind.Kind == "farm")), scene.FindObjectsOfType<FarmResource>(true).Count);
@@ -74,7 +75,8 @@ public sealed class MapObjectsTests
         Assert.Single(scene.FindObjectsOfType<Horse>(true));
         var bonuses = scene.Find("Section-01")!.FindChild("Objects")!.Transform.Children.Select(c => c.SceneObject).Where(o => !o.ActiveSelf).Select(o => o.Tag);
         Assert.Equal([Tags.TreasureChest, Tags.HammerCharge], bonuses);
-        Directory.Delete(runtime.DataFolder, recursive: true);
+        game.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     [Theory]

@@ -1,15 +1,13 @@
 using System.Numerics;
 using Colonia.Game.Characters;
-using Colonia.Game.Content.Ads;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI;
 using Colonia.Game.World;
+using Colonia.Platform.Hosting;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
-using Colonia.Platform.UI;
 
 namespace Colonia.Game.Tests.Playthrough;
 
@@ -26,17 +24,24 @@ internal sealed class JoystickPlayer
     // How far past the last plot of a row a farm pass walks, so the row's end plot is surely crossed.
     private const float RowOvershoot = 0.3f;
 
-    private readonly TestGame game;
+    private readonly Func<HeadlessHost> host;
     private readonly Camera camera;
 
-    public JoystickPlayer(TestGame game, Scene scene)
+    public JoystickPlayer(TestGame game, Scene scene) : this(() => game.Host, scene)
     {
-        this.game = game;
+    }
+
+    /// <summary>A player on whatever host <paramref name="host"/> gives: a fixture that restarts changes its host.</summary>
+    public JoystickPlayer(Func<HeadlessHost> host, Scene scene)
+    {
+        this.host = host;
         Scene = scene;
         Character = scene.FindObjectsOfType<Character>(true).First(c => c.type == CharacterType.Main);
-        game.Host.StepFrames(2);
+        Host.StepFrames(2);
         camera = Camera.Main!;
     }
+
+    private HeadlessHost Host => host();
 
     public Scene Scene { get; }
 
@@ -68,7 +73,7 @@ internal sealed class JoystickPlayer
     public Ground Tile(int i, int j) =>
         Scene.FindObjectsOfType<Ground>(true).Single(g => g.Transform.Position == new Vector3(6f * i, 0f, 6f * j));
 
-    public void Step(float seconds) => game.Host.StepSeconds(seconds);
+    public void Step(float seconds) => Host.StepSeconds(seconds);
 
     /// <summary>Pushes the stick towards (x, z), one of its eight directions each frame, until there.</summary>
     public void WalkTo(float x, float z) => Walk(x, z, stopWhenBlocked: false);
@@ -88,7 +93,7 @@ internal sealed class JoystickPlayer
         {
             while (!arrived)
             {
-                game.Host.StepUntil(() =>
+                Host.StepUntil(() =>
                 {
                     if (ScreenCovers.IsCovered)
                     {
@@ -108,13 +113,14 @@ internal sealed class JoystickPlayer
                     var h = Vector3.Dot(delta, right);
                     var v = Vector3.Dot(delta, forward);
                     var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
-                    game.Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                    Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
                     return false;
                 }, 30f);
                 if (!arrived)
                 {
-                    game.Host.SetJoystick(0f, 0f);
-                    DismissWindows();
+                    Host.SetJoystick(0f, 0f);
+                    // A walk that leads into another scene ends there.
+                    arrived = !ScreenCovers.Clear(Host, Scene);
                 }
             }
         }
@@ -122,8 +128,8 @@ internal sealed class JoystickPlayer
         {
             throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
         }
-        game.Host.SetJoystick(0f, 0f);
-        game.Host.StepFrames(2);
+        Host.SetJoystick(0f, 0f);
+        Host.StepFrames(2);
     }
 
     public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
@@ -138,19 +144,16 @@ internal sealed class JoystickPlayer
     }
 
     /// <summary>
-    /// Goes to <paramref name="point"/> over open tiles: straight when the way is open, otherwise through the
-    /// middles of the edges between the tiles of a shortest way. <paramref name="into"/> stops against something solid.
+    /// Goes to <paramref name="point"/> over open tiles round solid things and, where it can, round the triggers
+    /// of objects other than <paramref name="goal"/>. <paramref name="into"/> stops against something solid.
     /// </summary>
-    public void Travel(Vector3 point, bool into = false)
+    public void Travel(Vector3 point, bool into = false, Transform? goal = null)
     {
-        if (!IsOpenLine(Position, point))
+        var path = NavGrid.Of(Scene, Character, goal).Path(Position, point)
+            ?? throw new InvalidOperationException($"no way over open tiles from {Position} to {point} at {Now:0} s");
+        foreach (var waypoint in path)
         {
-            var cells = Route(CellOf(Position), CellOf(point));
-            for (var k = 1; k < cells.Count; k++)
-            {
-                var (a, b) = (cells[k - 1], cells[k]);
-                WalkTo(3f * (a.I + b.I), 3f * (a.J + b.J));
-            }
+            WalkTo(waypoint);
         }
         if (into)
         {
@@ -162,51 +165,6 @@ internal sealed class JoystickPlayer
         }
     }
 
-    private static (int I, int J) CellOf(Vector3 p) => ((int)MathF.Round(p.X / 6f), (int)MathF.Round(p.Z / 6f));
-
-    private HashSet<(int I, int J)> OpenCells() =>
-        [.. Scene.FindObjectsOfType<Ground>().Where(g => g.data.state == ItemState.Unlocked).Select(g => CellOf(g.Transform.Position))];
-
-    private bool IsOpenLine(Vector3 from, Vector3 to)
-    {
-        var open = OpenCells();
-        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.25f) + 1;
-        for (var k = 0; k <= steps; k++)
-        {
-            if (!open.Contains(CellOf(Vector3.Lerp(from, to, k / (float)steps))))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private List<(int I, int J)> Route((int I, int J) from, (int I, int J) to)
-    {
-        var open = OpenCells();
-        var previous = new Dictionary<(int I, int J), (int I, int J)> { [from] = from };
-        var queue = new Queue<(int I, int J)>([from]);
-        while (queue.Count > 0 && !previous.ContainsKey(to))
-        {
-            var cell = queue.Dequeue();
-            foreach (var next in new[] { (cell.I + 1, cell.J), (cell.I - 1, cell.J), (cell.I, cell.J + 1), (cell.I, cell.J - 1) })
-            {
-                if (open.Contains(next) && previous.TryAdd(next, cell))
-                {
-                    queue.Enqueue(next);
-                }
-            }
-        }
-        Assert.True(previous.ContainsKey(to), $"no way over open tiles from {from} to {to}");
-        var route = new List<(int I, int J)> { to };
-        while (route[^1] != from)
-        {
-            route.Add(previous[route[^1]]);
-        }
-        route.Reverse();
-        return route;
-    }
-
     /// <summary>Walks through the given points in turn.</summary>
     public void WalkVia(params Vector3[] points)
     {
@@ -216,7 +174,26 @@ internal sealed class JoystickPlayer
         }
     }
 
-    public void StandUntil(Func<bool> done, string what, float seconds = 60f) => game.Host.StepUntil(done, seconds, $"{what} at {Now:0} s");
+    public void StandUntil(Func<bool> done, string what, float seconds = 60f)
+    {
+        try
+        {
+            Host.StepUntil(done, seconds);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"{what} did not happen within {seconds:0} s, standing at {Position} at {Now:0} s in {string.Join(", ", TriggersHere())}");
+        }
+    }
+
+    /// <summary>The triggers the character stands in: what may be holding a payment back.</summary>
+    public IEnumerable<string> TriggersHere()
+    {
+        var body = new Colonia.Platform.Physics.Bounds(Character.Transform.Position + new Vector3(0f, 0.9f, 0f), new Vector3(0.4f, 0.9f, 0.4f));
+        return Scene.FindObjectsOfType<Colonia.Platform.Physics.Collider>()
+            .Where(c => c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && !c.Transform.IsChildOf(Character.Transform) && c.Bounds.Intersects(body))
+            .Select(c => c.SceneObject.Name);
+    }
 
     /// <summary>The stones standing on open tiles, nearest first.</summary>
     public List<StoneResource> OpenStones() =>
@@ -248,9 +225,9 @@ internal sealed class JoystickPlayer
 
     /// <summary>Walks up to an interactable from where the character is, until against it or at its middle.</summary>
     /// <summary>Closes what covers the screen, as a player does.</summary>
-    public void DismissWindows() => ScreenCovers.Dismiss(game.Host, Scene);
+    public void DismissWindows() => Assert.True(ScreenCovers.Clear(Host, Scene), "the scene changed");
 
-    public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true);
+    public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true, goal: target.Transform);
 
     /// <summary>Stands at the store until the wallet has no more of <paramref name="good"/> to sell.</summary>
     public void SellAll(Store store, WalletItem good)

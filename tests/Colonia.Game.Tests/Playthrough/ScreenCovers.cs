@@ -15,7 +15,8 @@ internal static class ScreenCovers
 {
     public static bool IsCovered => EventSystem.Current is { IsScreenCovered: true };
 
-    public static void Dismiss(HeadlessHost host, Scene scene)
+    /// <summary>Closes the covers; false when what is left is a screen transition, which the player only waits out.</summary>
+    public static bool Dismiss(HeadlessHost host, Scene scene)
     {
         var cards = scene.FindObjectsOfType<Canvas>().Single(c => c.Name == AdCardsPrefab.CanvasName).SceneObject;
         for (var tries = 0; tries < 40; tries++)
@@ -32,14 +33,26 @@ internal static class ScreenCovers
             {
                 Tap(host, hint);
             }
-            else if (!IsCovered)
+            else
             {
-                return;
+                return !IsCovered;
             }
             host.StepFrames(2);
         }
         var covers = scene.FindObjectsOfType<Image>().Where(i => i.RaycastTarget && i.RectTransform.GetScreenRect().Width >= scene.Runtime.ScreenWidth).Select(i => i.Name);
         Assert.Fail($"the screen stays covered: {string.Join(", ", covers)}");
+        return false;
+    }
+
+    /// <summary>Closes the covers and waits out a screen transition; false when the scene changed meanwhile.</summary>
+    public static bool Clear(HeadlessHost host, Scene scene)
+    {
+        if (Dismiss(host, scene))
+        {
+            return true;
+        }
+        host.StepUntil(() => !IsCovered || host.Runtime.ActiveScene != scene, 10f, "the end of a screen transition");
+        return host.Runtime.ActiveScene == scene && Dismiss(host, scene);
     }
 
     private static void Tap(HeadlessHost host, Button button) => host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);

@@ -8,7 +8,7 @@ namespace Colonia.Game.Content.Buildings;
 /// then one upgrade per further level) and "income" { "currency", "duration", "value": [capacity per level],
 /// "population": [inhabitants per level] }.
 /// </summary>
-public sealed class BuildingKind : IMapObjectKind
+public sealed class BuildingKind : IMapObjectKind, IMapObjectTrigger
 {
     public static readonly StaticResourceType[] Types =
         [StaticResourceType.House, StaticResourceType.Villa, StaticResourceType.Senate, StaticResourceType.StoneDock];
@@ -49,6 +49,8 @@ public sealed class BuildingKind : IMapObjectKind
         }
         return new BuildingDesign(type, income, record);
     }
+
+    public TriggerVolume TriggerOf(MapObject obj) => BuildingPrefab.TriggerOf(BuildingLooks.Footprint(((BuildingDesign)obj.Data!).Type));
 
     public void Build(MapObject obj, MapBuildContext context) =>
         BuildingPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (BuildingDesign)obj.Data!);

@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Colonia.Game.Core;
-using Colonia.Game.World;
 
 namespace Colonia.Game.Content.Guide;
 
@@ -12,9 +10,6 @@ namespace Colonia.Game.Content.Guide;
 public sealed class GuideKind : IMapObjectKind
 {
     public const string GuideArrowTag = "GuideArrow";
-
-    // The guide finds an item by its key, so a key may start one item per map.
-    private static readonly ConditionalWeakTable<MapReadContext, HashSet<string>> KeysByFile = [];
 
     public string Kind => "guide";
 
@@ -33,7 +28,8 @@ public sealed class GuideKind : IMapObjectKind
         {
             fields.Fault("toCheck", "the goal may not be the key that starts the guide: it is marked first, so the trip would never show");
         }
-        if (unlocked.Length > 0 && !KeysByFile.GetOrCreateValue(fields.Context).Add(unlocked))
+        // The guide finds an item by its key, so a key may start one item per map.
+        if (unlocked.Length > 0 && !fields.Context.Claim(Kind, unlocked))
         {
             fields.Fault("unlocked", $"another guide of this map already starts with '{unlocked}'");
         }

@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Globalization;
 using Colonia.Game.Core;
 using Colonia.Platform.Scenes;
 
@@ -8,8 +8,6 @@ namespace Colonia.Game.Content.Guide;
 public sealed class IntroTargetKind : IMapObjectKind
 {
     public const string IntroTargetTag = "IntroTarget";
-
-    private static readonly ConditionalWeakTable<MapReadContext, HashSet<int>> StepsByFile = [];
 
     public string Kind => "introTarget";
 
@@ -27,7 +25,7 @@ public sealed class IntroTargetKind : IMapObjectKind
         {
             fields.Fault("step", $"there are {steps} intro steps, numbered from 0");
         }
-        else if (!StepsByFile.GetOrCreateValue(fields.Context).Add(step))
+        else if (!fields.Context.Claim(Kind, step.ToString(CultureInfo.InvariantCulture)))
         {
             fields.Fault("step", $"intro step {step} already has a target in this map");
         }

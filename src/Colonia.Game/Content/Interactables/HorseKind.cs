@@ -3,7 +3,7 @@ using Colonia.Game.Core;
 namespace Colonia.Game.Content.Interactables;
 
 /// <summary>"horse": a horse with "timeOut", the seconds before a delivered horse comes back.</summary>
-public sealed class HorseKind : IMapObjectKind
+public sealed class HorseKind : IMapObjectKind, IMapObjectTrigger
 {
     public string Kind => "horse";
 
@@ -18,6 +18,8 @@ public sealed class HorseKind : IMapObjectKind
         }
         return timeOut;
     }
+
+    public TriggerVolume TriggerOf(MapObject obj) => HorsePrefab.Trigger;
 
     public void Build(MapObject obj, MapBuildContext context) =>
         HorsePrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (float)obj.Data!);

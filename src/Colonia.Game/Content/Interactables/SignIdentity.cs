@@ -1,40 +1,41 @@
+using Colonia.Game.UI.Texts;
+
 namespace Colonia.Game.Content.Interactables;
 
 /// <summary>
 /// What a locked object's sign says it is, beside its price: a picture of the interface's icon table and a
-/// name, by the object's designer name (the last part of its object name). The names are the sign texts.
+/// name from the string tables, by the object's designer name (the last part of its object name).
 /// </summary>
-public readonly record struct SignIdentity(string Title, string Sprite)
+public readonly record struct SignIdentity(TextKey Title, string Sprite)
 {
     private static readonly Dictionary<string, SignIdentity> ByDesignerName = new(StringComparer.Ordinal)
     {
-        ["Aquaduct"] = new("Aqueduct", "icon-star"),
-        ["马厩Store"] = new("Barn", "icon-horse"),
-        ["CityCenter"] = new("City centre", "icon-star"),
-        ["ClayPit"] = new("Clay pit", "icon-clay"),
-        ["Colosseum"] = new("Colosseum", "icon-colosseum"),
-        ["FarmResource"] = new("Wheat farm", "icon-wheat"),
-        ["HouseSettlement"] = new("House", "icon-house-2"),
-        ["Market"] = new("Market", "icon-wheat"),
-        ["Mill"] = new("Mill", "icon-flour"),
-        ["Pavilion"] = new("Pavilion", "icon-star"),
-        ["Pottery"] = new("Pottery", "icon-pottery"),
-        ["PotteryMarket"] = new("Pottery market", "icon-gold"),
-        ["Senate"] = new("Senate", "icon-senate-2"),
-        ["StoneDock"] = new("Stone dock", "icon-stonedock-2"),
-        ["StoneStore"] = new("Stone store", "icon-stone"),
-        ["UpgradeShop"] = new("Upgrade shop", "icon-helmet"),
-        ["Villa"] = new("Villa", "icon-villa-2"),
-        ["WarehouseStore"] = new("Warehouse", "icon-helmet"),
-        ["WheatField"] = new("Wheat field", "icon-wheat"),
+        ["Aquaduct"] = new(TextKeys.SignAqueduct, "icon-star"),
+        ["马厩Store"] = new(TextKeys.SignBarn, "icon-horse"),
+        ["Bakery"] = new(TextKeys.SignBakery, "icon-bread"),
+        ["BreadMarket"] = new(TextKeys.SignBreadMarket, "icon-gold"),
+        ["CityCenter"] = new(TextKeys.SignCityCentre, "icon-star"),
+        ["ClayPit"] = new(TextKeys.SignClayPit, "icon-clay"),
+        ["Colosseum"] = new(TextKeys.SignColosseum, "icon-colosseum"),
+        ["FarmResource"] = new(TextKeys.SignWheatFarm, "icon-wheat"),
+        ["HouseSettlement"] = new(TextKeys.SignHouse, "icon-house-2"),
+        ["Market"] = new(TextKeys.SignMarket, "icon-wheat"),
+        ["Mill"] = new(TextKeys.SignMill, "icon-flour"),
+        ["Pavilion"] = new(TextKeys.SignPavilion, "icon-star"),
+        ["Pottery"] = new(TextKeys.SignPottery, "icon-pottery"),
+        ["PotteryMarket"] = new(TextKeys.SignPotteryMarket, "icon-gold"),
+        ["Senate"] = new(TextKeys.SignSenate, "icon-senate-2"),
+        ["StoneDock"] = new(TextKeys.SignStoneDock, "icon-stonedock-2"),
+        ["StoneStore"] = new(TextKeys.SignStoneStore, "icon-stone"),
+        ["UpgradeShop"] = new(TextKeys.SignUpgradeShop, "icon-helmet"),
+        ["Villa"] = new(TextKeys.SignVilla, "icon-villa-2"),
+        ["WarehouseStore"] = new(TextKeys.SignWarehouse, "icon-helmet"),
+        ["WheatField"] = new(TextKeys.SignWheatField, "icon-wheat"),
     };
 
-    /// <summary>The identity of the object named <paramref name="objectName"/>; an unknown kind shows its designer name and no picture.</summary>
-    public static SignIdentity Of(string objectName)
-    {
-        var designer = objectName[(objectName.LastIndexOf('-') + 1)..];
-        return ByDesignerName.TryGetValue(designer, out var identity) ? identity : new SignIdentity(designer, string.Empty);
-    }
+    /// <summary>The identity of the object named <paramref name="objectName"/>, or none for a kind without a sign name.</summary>
+    public static SignIdentity? Of(string objectName) =>
+        ByDesignerName.TryGetValue(objectName[(objectName.LastIndexOf('-') + 1)..], out var identity) ? identity : null;
 
     public static IEnumerable<string> Sprites => ByDesignerName.Values.Select(v => v.Sprite);
 }

@@ -1,7 +1,6 @@
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Warehouses;
 
@@ -10,7 +9,7 @@ namespace Colonia.Game.Content.Warehouses;
 /// units handed out a frame), with "slots" of { "farm": name of an earlier farm of the section, "costs": hire
 /// then upgrades }, "state" and "costs". Its designer name is "WarehouseStore", which its labels and events go by.
 /// </summary>
-public sealed class WarehouseKind : IMapObjectKind, IMapObjectLinks
+public sealed class WarehouseKind : IMapObjectKind, IMapObjectLinks, IMapObjectTrigger
 {
     public const string DesignerName = "WarehouseStore";
 
@@ -85,6 +84,8 @@ public sealed class WarehouseKind : IMapObjectKind, IMapObjectLinks
             }
         }
     }
+
+    public TriggerVolume TriggerOf(MapObject obj) => WarehousePrefab.Trigger;
 
     public void Build(MapObject obj, MapBuildContext context)
     {

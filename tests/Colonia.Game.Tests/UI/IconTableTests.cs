@@ -1,9 +1,9 @@
-using Colonia.Desktop.Rendering;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Hud.PopUps;
+using Colonia.Game.Content.Icons;
 using Colonia.Game.Content.Interactables;
 
-namespace Colonia.Desktop.Tests.Rendering;
+namespace Colonia.Game.Tests.UI;
 
 public class IconTableTests
 {

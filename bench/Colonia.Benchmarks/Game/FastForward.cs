@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Colonia.Benchmarks.Game;
+
+/// <summary>
+/// Runs real map sessions as fast as they go, as the program's headless fast-forward does, and prints for each
+/// the median of several runs: the frame's time, how many times faster than real time that is, and the bytes
+/// allocated per frame, after one unmeasured run that lets the compiler settle. Run as <c>fast-forward [FRAMES] [RUNS]</c>.
+/// </summary>
+public static class FastForward
+{
+    public const string Command = "fast-forward";
+
+    private static readonly (string Name, string Map, bool Open)[] Scenarios =
+    [
+        ("fresh Map-01", BenchMaps.Shipped, false),
+        ("busy Map-01 (all open, 4 workers)", BenchMaps.Shipped, true),
+        ($"busy {BenchMaps.Large} (five Map-01s, all open)", BenchMaps.Large, true),
+    ];
+
+    public static void Run(string[] args, TextWriter output)
+    {
+        var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 6000;
+        var runs = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 5;
+        output.WriteLine($"{frames} frames of 1/60 s a run, median of {runs} runs");
+        foreach (var (name, map, open) in Scenarios)
+        {
+            using var session = new RealMapSession(map, open);
+            var micros = new List<double>();
+            var bytes = new List<double>();
+            session.Step(frames);
+            for (var run = 0; run < runs; run++)
+            {
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                session.Step(frames);
+                var elapsed = Stopwatch.GetElapsedTime(start);
+                bytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames);
+                micros.Add(elapsed.TotalMicroseconds / frames);
+            }
+            var frame = Median(micros);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{name,-40} {frame,8:0.0} µs/frame  {RealMapSession.FrameTime * 1e6 / frame,6:0}× real time  {Median(bytes),8:0.0} B/frame"));
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}
