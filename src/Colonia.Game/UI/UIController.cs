@@ -105,10 +105,7 @@ public partial class UIController : AnimationEventHandler
             MeasureIconCanvasPositions();
         }
 
-        if (GameInput.WasKeyPressed(Key.Escape) && settingsPopup is { SceneObject.ActiveSelf: true })
-        {
-            settingsPopup.SceneObject.SetActive(false);
-        }
+        HandleEscape();
 
         var pointer = GameInput.PointerPosition;
         if (GameInput.PointerPressed)

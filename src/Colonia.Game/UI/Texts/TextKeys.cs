@@ -97,6 +97,10 @@ public static class TextKeys
     public static readonly TextKey AdRewardIn = new("ad.rewardIn", 1);
     public static readonly TextKey AdRewardGranted = new("ad.rewardGranted");
     public static readonly TextKey AdDebuggerTitle = new("ad.debugger.title");
+    public static readonly TextKey AdTip1 = new("ad.tip.1");
+    public static readonly TextKey AdTip2 = new("ad.tip.2");
+    public static readonly TextKey AdTip3 = new("ad.tip.3");
+    public static readonly TextKey AdTip4 = new("ad.tip.4");
 
     public static readonly TextKey Reminder1Title = new("reminder.1.title");
     public static readonly TextKey Reminder1Text = new("reminder.1.text");
