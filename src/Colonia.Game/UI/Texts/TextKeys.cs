@@ -50,6 +50,7 @@ public static class TextKeys
     public static readonly TextKey RewardHammerInfo = new("reward.hammerInfo");
     public static readonly TextKey RewardWatch = new("reward.watch");
     public static readonly TextKey RewardDecline = new("reward.decline");
+    public static readonly TextKey RewardDouble = new("reward.double", 1);
 
     public static readonly TextKey WarehouseTitle = new("warehouse.title");
     public static readonly TextKey WarehouseHire = new("warehouse.hire");
