@@ -113,7 +113,11 @@ public partial class PopUp : Behaviour
         population?.SetActive(housesPeople);
         if (housesPeople)
         {
-            SetText(populationTxt, At(listener.income.population, level + 1));
+            // From what the building houses now to what the upgrade makes it house.
+            if (populationTxt is not null)
+            {
+                populationTxt.Content = string.Create(CultureInfo.InvariantCulture, $"{At(listener.income.population, level)} → {At(listener.income.population, level + 1)}");
+            }
         }
 
         var next = At(listener.income.value, level + 1);
