@@ -23,8 +23,6 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    private static int changeStamp;
-
     /// <summary>Grows on every change of this transform or an ancestor; lets readers cache derived values.</summary>
     /// <remarks>
     /// Reading it brings the world matrix up to date, so a transform that is still dirty has not been read since
@@ -42,11 +40,7 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Grows whenever any transform changes; lets a reader skip a whole sweep when nothing moved.</summary>
-    public static int ChangeStamp => Volatile.Read(ref changeStamp);
-
-    /// <summary>Tells sweeping readers that something they derive from a transform has changed.</summary>
-    public static void BumpChangeStamp() => Interlocked.Increment(ref changeStamp);
+    private List<ITransformWatcher>? watchers;
 
     public Vector3 LocalPosition
     {
@@ -217,11 +211,12 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => children.Remove(child);
 
-    private void MarkDirty()
-    {
-        BumpChangeStamp();
-        MarkDirtyTree();
-    }
+    /// <summary><paramref name="watcher"/> is told whenever this transform's world pose goes out of date after having been read.</summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
+    private void MarkDirty() => MarkDirtyTree();
 
     // A dirty transform's whole subtree is dirty too (bringing one up to date brings its ancestors), so the walk
     // stops there.
@@ -233,6 +228,13 @@ public sealed class Transform
             return;
         }
         worldDirty = true;
+        if (watchers is not null)
+        {
+            foreach (var watcher in watchers)
+            {
+                watcher.TransformChanged();
+            }
+        }
         foreach (var child in children)
         {
             child.MarkDirtyTree();
