@@ -6,7 +6,7 @@ namespace Colonia.Benchmarks.Game;
 /// <summary>
 /// Runs real map sessions as fast as they go, as the program's headless fast-forward does, and prints for each
 /// the median of several runs: the frame's time, how many times faster than real time that is, and the bytes
-/// allocated per frame, after one unmeasured run that lets the compiler settle. Run as <c>fast-forward [FRAMES] [RUNS]</c>.
+/// allocated per frame, after one unmeasured run that lets the compiler settle. Run as <c>fast-forward [FRAMES] [RUNS] [NAME]</c>; NAME keeps the sessions whose name contains it.
 /// </summary>
 public static class FastForward
 {
@@ -23,8 +23,9 @@ public static class FastForward
     {
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 6000;
         var runs = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 5;
+        var only = args.Length > 3 ? args[3] : string.Empty;
         output.WriteLine($"{frames} frames of 1/60 s a run, median of {runs} runs");
-        foreach (var (name, map, open) in Scenarios)
+        foreach (var (name, map, open) in Scenarios.Where(s => s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
         {
             using var session = new RealMapSession(map, open);
             var micros = new List<double>();

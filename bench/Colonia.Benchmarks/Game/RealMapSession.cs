@@ -30,7 +30,7 @@ public sealed class RealMapSession : IDisposable
         analytics = new JsonLinesAnalyticsService(DataFolder);
         GameServices.Analytics = analytics;
         GameServices.Vibration = new RecordingVibrationService();
-        Runtime = new GameRuntime(new RuntimeOptions { DataFolder = DataFolder, RandomSeed = 7 });
+        Runtime = new GameRuntime(new RuntimeOptions { DataFolder = DataFolder, RandomSeed = 7, WallClock = TimeProvider.System });
         Runtime.AddSceneCatalog(new MapSceneCatalog(maps));
         Runtime.Preferences.SetInt(MapLoader.CurrentMapKey, int.Parse(map[4..], System.Globalization.CultureInfo.InvariantCulture));
         Runtime.LoadScene(MapSceneCatalog.LoaderSceneName);

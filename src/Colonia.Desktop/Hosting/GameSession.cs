@@ -51,7 +51,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Makes the session for <paramref name="options"/>; throws <see cref="CommandLineException"/> for an unknown map.</summary>
     public static GameSession Start(HostOptions options, InputSource input)
     {
-        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = options.DataDir, Input = input });
+        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = options.DataDir, Input = input, WallClock = TimeProvider.System });
         runtime.SetScreenSize(options.Width, options.Height);
         runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
         runtime.AddSceneCatalog(new ShowcaseScene());

@@ -43,6 +43,7 @@ public static partial class Gamification
     public static void SaveData()
     {
         lastSaveTime = Now;
+        lastSaveWallTime = Time.WallSeconds;
         willAutoSave = false;
         var path = gameDataPath;
         if (path == protectedSavePath)

@@ -36,6 +36,9 @@ public static partial class Gamification
     public static bool blockRayCast;
     public static float lastSaveTime;
     public static float saveInterval = 5f;
+    public static double lastSaveWallTime;
+    /// <summary>Wall seconds between interval saves at the least, so a fast-forward does not write the file every few frames.</summary>
+    public static float saveWallInterval = 1f;
     public static bool willAutoSave;
     public static bool canUnlockGround = true;
     public static int unlockFrameCount = 60;
@@ -146,6 +149,8 @@ public static partial class Gamification
         blockRayCast = false;
         lastSaveTime = 0f;
         saveInterval = 5f;
+        lastSaveWallTime = 0d;
+        saveWallInterval = 1f;
         willAutoSave = false;
         canUnlockGround = true;
         unlockFrameCount = 60;

@@ -21,6 +21,21 @@ public sealed class GameClock
 
     public int VSyncCount { get; set; } = 1;
 
+    private TimeProvider? wall;
+    private long wallStart;
+
+    /// <summary>
+    /// Seconds on the wall clock since the runtime started; without a wall clock (a test stepping frames) the sum
+    /// of the frame times, like <see cref="RealSeconds"/>. Running faster than real time, only this one tells.
+    /// </summary>
+    public double WallSeconds => wall is null ? RealSeconds : wall.GetElapsedTime(wallStart).TotalSeconds;
+
+    internal void UseWallClock(TimeProvider clock)
+    {
+        wall = clock;
+        wallStart = clock.GetTimestamp();
+    }
+
     internal void Advance(float deltaTime, bool paused)
     {
         RealSeconds += deltaTime;

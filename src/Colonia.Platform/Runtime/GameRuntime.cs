@@ -47,6 +47,10 @@ public sealed partial class GameRuntime
         Input = options.Input ?? new InputSource();
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         urlOpener = options.UrlOpener;
+        if (options.WallClock is { } wall)
+        {
+            Clock.UseWallClock(wall);
+        }
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenEngine(Clock);
         Physics = new PhysicsWorld(this);

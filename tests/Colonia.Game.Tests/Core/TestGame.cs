@@ -29,6 +29,9 @@ internal sealed class TestGame : IDisposable
 
     public DateTime Now { get; set; } = Start;
 
+    /// <summary>The wall clock of the next launch; none by default, as in every test that only steps frames.</summary>
+    public TimeProvider? WallClock { get; set; }
+
     public GameRuntime Runtime { get; private set; } = null!;
 
     public HeadlessHost Host { get; private set; } = null!;
@@ -53,7 +56,7 @@ internal sealed class TestGame : IDisposable
         Vibration = new RecordingVibrationService();
         GameServices.Analytics = Analytics;
         GameServices.Vibration = Vibration;
-        Runtime = new GameRuntime(new RuntimeOptions { DataFolder = Folder, Version = version, RandomSeed = 7 });
+        Runtime = new GameRuntime(new RuntimeOptions { DataFolder = Folder, Version = version, RandomSeed = 7, WallClock = WallClock });
         Host = new HeadlessHost(Runtime);
         logLines.Clear();
     }
