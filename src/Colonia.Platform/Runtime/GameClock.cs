@@ -30,6 +30,9 @@ public sealed class GameClock
     /// </summary>
     public double WallSeconds => wall is null ? RealSeconds : wall.GetElapsedTime(wallStart).TotalSeconds;
 
+    /// <summary>True when <see cref="WallSeconds"/> reads a clock on the wall rather than summing frame times.</summary>
+    public bool HasWallClock => wall is not null;
+
     internal void UseWallClock(TimeProvider clock)
     {
         wall = clock;

@@ -66,6 +66,9 @@ public sealed class PreferenceStore
         changed = true;
     }
 
+    /// <summary>True when a value changed since the file was last written.</summary>
+    public bool HasChanges => changed;
+
     public void FlushIfChanged()
     {
         if (changed)
