@@ -30,6 +30,9 @@ public sealed class PhysicsWorld
     private readonly TriggerContacts contacts = new();
     private int nextOrder;
     private int stamp;
+    private int movingStamp;
+    private int collectedStructure;
+    private bool bodiesChanged = true;
 
     internal PhysicsWorld(GameRuntime runtime) => Runtime = runtime;
 
@@ -122,10 +125,11 @@ public sealed class PhysicsWorld
         if (!bodies.Contains(body))
         {
             bodies.Add(body);
+            bodiesChanged = true;
         }
     }
 
-    internal void RemoveBody(Component body) => bodies.Remove(body);
+    internal void RemoveBody(Component body) => bodiesChanged |= bodies.Remove(body);
 
     /// <summary>Brings the shapes and grid cells of the colliders whose transform or size changed up to date.</summary>
     internal void Sync()
@@ -171,16 +175,8 @@ public sealed class PhysicsWorld
 
     private void FindContacts()
     {
-        var bodyStamp = ++stamp;
-        moving.Clear();
-        foreach (var body in bodies)
-        {
-            if (!body.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            CollectMoving(body.SceneObject, body.SceneObject, bodyStamp);
-        }
+        CollectMoving();
+        var bodyStamp = movingStamp;
         foreach (var collider in moving)
         {
             candidates.Clear();
@@ -205,6 +201,27 @@ public sealed class PhysicsWorld
                 {
                     contacts.Found(collider, other);
                 }
+            }
+        }
+    }
+
+    /// <summary>The colliders the bodies move, gathered again only when the scene's structure changed.</summary>
+    private void CollectMoving()
+    {
+        var structure = SceneObject.StructureStamp;
+        if (!bodiesChanged && structure == collectedStructure)
+        {
+            return;
+        }
+        bodiesChanged = false;
+        collectedStructure = structure;
+        movingStamp = ++stamp;
+        moving.Clear();
+        foreach (var body in bodies)
+        {
+            if (body.IsActiveAndEnabled)
+            {
+                CollectMoving(body.SceneObject, body.SceneObject, movingStamp);
             }
         }
     }

@@ -211,6 +211,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.StructureChanged();
 
         if (worldPositionStays)
         {
@@ -230,10 +231,15 @@ public sealed class Transform
     {
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.StructureChanged();
         MarkDirty();
     }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        children.Remove(child);
+        SceneObject.StructureChanged();
+    }
 
     /// <summary><paramref name="watcher"/> is told whenever this transform's world pose goes out of date after having been read.</summary>
     internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
