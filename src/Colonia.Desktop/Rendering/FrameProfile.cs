@@ -9,7 +9,7 @@ namespace Colonia.Desktop.Rendering;
 /// measures the frame as it runs: the work of all phases but not the wait for the cap, its worst frame, and the
 /// frame rate the work would allow. A split window waits for the pixels at the end of every drawing phase, so
 /// each phase is charged with its own; the waits cost the pipeline some overlap, so its total runs higher.
-/// Written into a reused buffer: no per-frame garbage.
+/// It also counts the bytes the frame allocates. Written into a reused buffer: no per-frame garbage.
 /// </summary>
 public sealed class FrameProfile
 {
@@ -21,6 +21,9 @@ public sealed class FrameProfile
     private readonly double[] phases = new double[PhaseCount];
     private readonly char[] text = new char[320];
     private long mark;
+    private long allocatedAtBegin;
+    private long allocated;
+    private double bytesPerFrame;
     private double since = double.NaN;
     private int frames;
     private double frameWork;
@@ -49,8 +52,15 @@ public sealed class FrameProfile
     /// <summary>A phase's share of a frame in the last split window, in milliseconds.</summary>
     public double PhaseMilliseconds(FramePhase phase) => phases[(int)phase] * 1000.0;
 
-    /// <summary>Starts the frame's clock.</summary>
-    public void Begin() => mark = Stopwatch.GetTimestamp();
+    /// <summary>Bytes the window thread allocated a frame in the last plain window.</summary>
+    public double BytesPerFrame => bytesPerFrame;
+
+    /// <summary>Starts the frame's clock and its allocation count.</summary>
+    public void Begin()
+    {
+        allocatedAtBegin = GC.GetAllocatedBytesForCurrentThread();
+        mark = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Ends <paramref name="phase"/>; in a split window a phase that <paramref name="drawn"/> first waits for its pixels.</summary>
     public void End(FramePhase phase, bool drawn)
@@ -77,6 +87,7 @@ public sealed class FrameProfile
             return;
         }
         frames++;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedAtBegin;
         worstWork = Math.Max(worstWork, frameWork);
         frameWork = 0;
         if (now - since < Window)
@@ -99,6 +110,7 @@ public sealed class FrameProfile
                 work += sums[i] / frames;
             }
             worst = worstWork;
+            bytesPerFrame = allocated / (double)frames;
         }
         Write();
         Splitting = !Splitting;
@@ -108,6 +120,7 @@ public sealed class FrameProfile
     private void Reset(double now)
     {
         Array.Clear(sums);
+        allocated = 0;
         frames = 0;
         frameWork = 0;
         worstWork = 0;
@@ -119,7 +132,7 @@ public sealed class FrameProfile
         const double ms = 1000.0;
         Span<char> span = text;
         span.TryWrite(CultureInfo.InvariantCulture,
-            $"{fps:0} fps · work {work * ms:0.0} ms a frame (worst {worst * ms:0.0}): {1.0 / Math.Max(work, 1e-6):0} fps uncapped\nstep {phases[0] * ms:0.0} · gather {phases[1] * ms:0.0} · 3D {phases[2] * ms:0.0} · labels {phases[3] * ms:0.0} · HUD {phases[4] * ms:0.0} · present {phases[5] * ms:0.0} ms\n{Shapes} of {WalkedShapes} shapes drawn · {Triangles} triangles · {Labels} labels",
+            $"{fps:0} fps · work {work * ms:0.0} ms a frame (worst {worst * ms:0.0}): {1.0 / Math.Max(work, 1e-6):0} fps uncapped\nstep {phases[0] * ms:0.0} · gather {phases[1] * ms:0.0} · 3D {phases[2] * ms:0.0} · labels {phases[3] * ms:0.0} · HUD {phases[4] * ms:0.0} · present {phases[5] * ms:0.0} ms\n{Shapes} of {WalkedShapes} shapes drawn · {Triangles} triangles · {Labels} labels · {bytesPerFrame:0} B allocated a frame",
             out length);
     }
 }

@@ -211,7 +211,7 @@ public class Interactable : AnimationEventHandler
             Log.Warning($"'{Name}' is locked but has no cost label to show its price.");
             return;
         }
-        unlockCostLabel.Text = RemainingCost.ToString(CultureInfo.InvariantCulture);
+        unlockCostLabel.Text = NumberTexts.Of(RemainingCost);
     }
 
     public virtual void Regenerate() => regenerateTime = 0f;

@@ -148,7 +148,7 @@ public class Ground : AnimationEventHandler
     {
         if (data.state != ItemState.Unlocked && unlockLabel is not null)
         {
-            unlockLabel.Text = data.unlockCost.ToString(CultureInfo.InvariantCulture);
+            unlockLabel.Text = NumberTexts.Of(data.unlockCost);
         }
     }
 
