@@ -19,11 +19,18 @@ public static partial class Gamification
 
     /// <summary>The save file: the data folder, "GameData-", the version of the first launch, ".dat".</summary>
     public static string gameDataPath =>
-        Path.Combine(Application.PersistentDataPath, "GameData-" + Preferences.GetString(InitialVersionKey, Application.Version) + ".dat");
+        Path.Combine(Application.PersistentDataPath, SaveFile.NamePrefix + Preferences.GetString(InitialVersionKey, Application.Version) + SaveFile.NameSuffix);
 
     public static void LoadData()
     {
         var path = gameDataPath;
+        if (!File.Exists(path) && !File.Exists(SaveFile.BackupPath(path)) && SaveFile.Newest(Application.PersistentDataPath) is { } newest)
+        {
+            // The preferences that named the save were lost, after an update that changed the version.
+            Config.initialVersion = SaveFile.VersionOf(newest);
+            Log.Warning($"There is no {Path.GetFileName(path)}; continuing the newest save, {Path.GetFileName(newest)}.");
+            path = gameDataPath;
+        }
         var load = SaveFile.Load(path);
         protectedSavePath = load.MayWrite ? null : path;
         if (load.Data is { } data)

@@ -13,7 +13,24 @@ internal static class SaveFile
     public const string BackupSuffix = ".bak";
     public const string UnreadableReason = "unreadable";
 
+    public const string NamePrefix = "GameData-";
+    public const string NameSuffix = ".dat";
+
     public static string BackupPath(string path) => path + BackupSuffix;
+
+    /// <summary>The save file of <paramref name="folder"/> written last, whatever version names it; null when there is none.</summary>
+    public static string? Newest(string folder)
+    {
+        var saves = new DirectoryInfo(folder).GetFiles(NamePrefix + "*" + NameSuffix);
+        return saves.Length == 0 ? null : saves.MaxBy(f => f.LastWriteTimeUtc)!.FullName;
+    }
+
+    /// <summary>The version in a save file's name.</summary>
+    public static string VersionOf(string path)
+    {
+        var name = Path.GetFileName(path);
+        return name[NamePrefix.Length..^NameSuffix.Length];
+    }
 
     /// <summary>The tree on disk, or null when there is none to continue (a first start, or nothing readable).</summary>
     public static SaveFileLoad Load(string path)

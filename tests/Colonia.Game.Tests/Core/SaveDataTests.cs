@@ -46,6 +46,22 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
+    public void WhenTheNamedSaveIsMissing_TheNewestSaveOfAnyVersionIsContinued_AndNamedFromThenOn()
+    {
+        File.WriteAllBytes(Path.Combine(game.Folder, "GameData-0.8.dat"), Bytes(new GameData { level = 2 }));
+        File.WriteAllBytes(Path.Combine(game.Folder, "GameData-0.9.dat"), Bytes(new GameData { level = 4 }));
+        File.SetLastWriteTimeUtc(Path.Combine(game.Folder, "GameData-0.8.dat"), DateTime.UtcNow.AddDays(-3));
+
+        Gamification.Init();
+        Gamification.SaveData();
+
+        Assert.Equal(4, Gamification.gameData.level);
+        Assert.Equal("0.9", Preferences.GetString("InitialVersion"));
+        Assert.False(File.Exists(PathForVersion()));
+        Assert.Contains("GameData-0.9.dat", Assert.Single(game.LogLines), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ATreeSurvivesARestart()
     {
         Gamification.Init();

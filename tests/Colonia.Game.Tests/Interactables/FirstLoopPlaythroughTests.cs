@@ -143,14 +143,14 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
         Assert.Equal(1, Config.introValues[2]);
         game.Host.StepSeconds(1f);
 
-        // Three passes over the plots: seeding, watering, harvesting.
+        // Three passes over the two columns of plots: seeding, watering, harvesting.
         foreach (var step in new[] { CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting })
         {
             Assert.Equal(step, farm.currentState);
-            WalkTo(10.4f, 0.65f);
-            WalkTo(13.6f, 0.65f);
-            WalkTo(13.6f, -0.65f);
-            WalkTo(10.4f, -0.65f);
+            WalkTo(11.35f, 1.1f);
+            WalkTo(11.35f, -2.1f);
+            WalkTo(12.65f, -2.1f);
+            WalkTo(12.65f, 1.1f);
         }
         Assert.True(farm.isTimeOutActive);
         game.Host.StepSeconds(2f);

@@ -37,7 +37,7 @@ public sealed class WarehouseMapTests
     [Fact]
     public void A_sound_warehouse_reads_with_its_slots()
     {
-        var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }], "objects": [{{Farm}}, {{Warehouse()}}] }] }""";
+        var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }, { "name": "Ground-2", "cell": [1, 0], "state": "Unlocked" }], "objects": [{{Farm}}, {{Warehouse().Replace("[0, 0]", "[1, 0]", StringComparison.Ordinal)}}] }] }""";
         var map = MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false, checkProgress: false);
         var design = WarehouseKind.DesignOf(map.Sections[0].Objects[1]);
         Assert.Equal("Farm-240310120000000-WheatField", Assert.Single(design.Slots).FarmName);

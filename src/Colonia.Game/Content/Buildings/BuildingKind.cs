@@ -8,7 +8,7 @@ namespace Colonia.Game.Content.Buildings;
 /// then one upgrade per further level) and "income" { "currency", "duration", "value": [capacity per level],
 /// "population": [inhabitants per level] }.
 /// </summary>
-public sealed class BuildingKind : MapObjectKind<BuildingDesign>
+public sealed class BuildingKind : MapObjectKind<BuildingDesign>, IMapObjectTrigger
 {
     public static readonly StaticResourceType[] Types =
         [StaticResourceType.House, StaticResourceType.Villa, StaticResourceType.Senate, StaticResourceType.StoneDock];
@@ -49,6 +49,8 @@ public sealed class BuildingKind : MapObjectKind<BuildingDesign>
         }
         return new BuildingDesign(type, income, record);
     }
+
+    public TriggerVolume TriggerOf(MapObject obj) => BuildingPrefab.TriggerOf(BuildingLooks.Footprint((DesignOf(obj)).Type));
 
     public override void Build(MapObject obj, BuildingDesign design, MapBuildContext context) =>
         BuildingPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, design);

@@ -7,7 +7,7 @@ namespace Colonia.Game.Content.Buildings;
 /// "state", "cost" (the whole price), "columns", "stages" (looks of the column under construction) and
 /// "population".
 /// </summary>
-public sealed class MonumentKind : MapObjectKind<MonumentDesign>
+public sealed class MonumentKind : MapObjectKind<MonumentDesign>, IMapObjectTrigger
 {
     public static readonly StaticResourceType[] Types =
         [StaticResourceType.Colosseum, StaticResourceType.Aquaduct, StaticResourceType.CityCenter, StaticResourceType.Pavilion];
@@ -34,6 +34,12 @@ public sealed class MonumentKind : MapObjectKind<MonumentDesign>
         }
         var whole = cost is { } paid ? new UnlockCost(paid.Currency, paid.Value) : new UnlockCost(WalletItem.Gold, 0);
         return new MonumentDesign(type, whole, columns, stages, population, state);
+    }
+
+    public TriggerVolume TriggerOf(MapObject obj)
+    {
+        var design = DesignOf(obj);
+        return BuildingPrefab.TriggerOf(MonumentLooks.Footprint(design.Type, design.Columns));
     }
 
     public override void Build(MapObject obj, MonumentDesign design, MapBuildContext context) =>

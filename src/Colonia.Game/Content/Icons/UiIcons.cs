@@ -43,6 +43,7 @@ public static partial class UiIcons
             ["icon-plus"] = Plus,
             ["icon-lock"] = Lock,
             ["icon-star"] = Star,
+            [Program] = ProgramPicture,
             [Fallback] = Unknown,
         };
         AddPopUps(table);

@@ -3,7 +3,7 @@ using Colonia.Game.Core;
 namespace Colonia.Game.Content.Interactables;
 
 /// <summary>"farm": a field of plots with "good", "steps", "columns", "rows", "timeOut", "state" and "costs".</summary>
-public sealed class FarmKind : MapObjectKind<FarmDesign>
+public sealed class FarmKind : MapObjectKind<FarmDesign>, IMapObjectTrigger
 {
     private static readonly CharacterState[] WorkSteps =
         [CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting, CharacterState.Digging, CharacterState.Shoveling];
@@ -36,6 +36,8 @@ public sealed class FarmKind : MapObjectKind<FarmDesign>
         record.hasWorker = fields.Bool("hasWorker", false);
         return new FarmDesign(good, [.. steps], columns, rows, timeOut, record);
     }
+
+    public TriggerVolume TriggerOf(MapObject obj) => FarmPrefab.TriggerOf(DesignOf(obj));
 
     public override void Build(MapObject obj, FarmDesign design, MapBuildContext context) =>
         FarmPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, design);

@@ -3,7 +3,7 @@ using Colonia.Game.Core;
 namespace Colonia.Game.Content.Interactables;
 
 /// <summary>"horse": a horse with "timeOut", the seconds before a delivered horse comes back.</summary>
-public sealed class HorseKind : MapObjectKind<float>
+public sealed class HorseKind : MapObjectKind<float>, IMapObjectTrigger
 {
     public override string Kind => "horse";
 
@@ -18,6 +18,8 @@ public sealed class HorseKind : MapObjectKind<float>
         }
         return timeOut;
     }
+
+    public TriggerVolume TriggerOf(MapObject obj) => HorsePrefab.Trigger;
 
     public override void Build(MapObject obj, float timeOut, MapBuildContext context) =>
         HorsePrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, timeOut);

@@ -9,7 +9,7 @@ namespace Colonia.Game.Content.Warehouses;
 /// units handed out a frame), with "slots" of { "farm": name of an earlier farm of the section, "costs": hire
 /// then upgrades }, "state" and "costs". Its designer name is "WarehouseStore", which its labels and events go by.
 /// </summary>
-public sealed class WarehouseKind : MapObjectKind<WarehouseDesign>, IMapObjectLinks
+public sealed class WarehouseKind : MapObjectKind<WarehouseDesign>, IMapObjectLinks, IMapObjectTrigger
 {
     public const string DesignerName = "WarehouseStore";
 
@@ -83,6 +83,8 @@ public sealed class WarehouseKind : MapObjectKind<WarehouseDesign>, IMapObjectLi
             }
         }
     }
+
+    public TriggerVolume TriggerOf(MapObject obj) => WarehousePrefab.Trigger;
 
     public override void Build(MapObject obj, WarehouseDesign design, MapBuildContext context)
     {
