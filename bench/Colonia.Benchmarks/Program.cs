@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Colonia.Benchmarks.Fuzz;
 using Colonia.Benchmarks.Game;
 
 switch (args.FirstOrDefault())
@@ -9,7 +10,10 @@ switch (args.FirstOrDefault())
     case OpenSave.Command:
         OpenSave.Run(args, Console.Out);
         break;
+    case SaveReaderFuzz.Command:
+        return SaveReaderFuzz.Run(args[1..], Console.Out);
     default:
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         break;
 }
+return 0;

@@ -1,9 +1,8 @@
+using Colonia.Game;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
-using Colonia.Game.Services;
 using Colonia.Game.World;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Storage;
 
 namespace Colonia.Benchmarks.Game;
 
@@ -17,21 +16,23 @@ public sealed class RealMapSession : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    private readonly JsonLinesAnalyticsService analytics;
+    private readonly ColoniaGame game;
 
     public RealMapSession(string map, bool everythingOpen)
     {
-        ShippedMapSession.ResetStatics();
         Folder = Directory.CreateTempSubdirectory("colonia-bench-real-").FullName;
         var maps = Path.Combine(Folder, "maps");
         BenchMaps.Write(maps);
         DataFolder = Path.Combine(Folder, "data");
         Directory.CreateDirectory(DataFolder);
-        analytics = new JsonLinesAnalyticsService(DataFolder);
-        GameServices.Analytics = analytics;
-        GameServices.Vibration = new RecordingVibrationService();
-        Runtime = new GameRuntime(new RuntimeOptions { DataFolder = DataFolder, RandomSeed = 7, WallClock = TimeProvider.System });
-        Runtime.AddSceneCatalog(new MapSceneCatalog(maps));
+        game = ColoniaGame.Start(new GameOptions
+        {
+            DataFolder = DataFolder,
+            RandomSeed = 7,
+            RecordsInDataFolder = true,
+            Scenes = [new MapSceneCatalog(maps)],
+            WallClock = WallClock.Provider,
+        });
         Runtime.Preferences.SetInt(MapLoader.CurrentMapKey, int.Parse(map[4..], System.Globalization.CultureInfo.InvariantCulture));
         Runtime.LoadScene(MapSceneCatalog.LoaderSceneName);
         Step(60);
@@ -44,7 +45,7 @@ public sealed class RealMapSession : IDisposable
         Step(600);
     }
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => game.Runtime;
 
     public string Folder { get; }
 
@@ -79,9 +80,7 @@ public sealed class RealMapSession : IDisposable
 
     public void Dispose()
     {
-        Runtime.Quit();
-        analytics.Dispose();
-        ShippedMapSession.ResetStatics();
+        game.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 }

@@ -1,13 +1,10 @@
 using System.Numerics;
+using Colonia.Game;
 using Colonia.Game.Characters;
-using Colonia.Game.Content;
 using Colonia.Game.Core;
-using Colonia.Game.Services;
 using Colonia.Game.World;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
-using Tarvo;
-using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Benchmarks.Game;
 
@@ -25,19 +22,15 @@ public sealed class ShippedMapSession : IDisposable
     private static readonly Vector3 PayingSpot = new(12f, 0f, 3.6f);
 
     private readonly MapFrameState state;
+    private readonly ColoniaGame game;
     private readonly Character player;
     private int frame;
 
     public ShippedMapSession(MapFrameState state)
     {
         this.state = state;
-        ResetStatics();
-        GameServices.Analytics = new InMemoryAnalyticsService();
-        GameServices.Vibration = new RecordingVibrationService();
         Folder = Directory.CreateTempSubdirectory("colonia-bench-map-").FullName;
-        Runtime = new GameRuntime(new RuntimeOptions { DataFolder = Folder, RandomSeed = 7 });
-        Runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        Runtime.LoadScene(MapSceneCatalog.LoaderSceneName);
+        game = ColoniaGame.Start(new GameOptions { DataFolder = Folder, RandomSeed = 7, FirstScene = ColoniaGame.LoaderScene });
         // Saves, the play-time record and the bonus pop-ups come every few seconds, not every frame.
         Gamification.saveInterval = float.MaxValue;
         Gamification.bonusPopupInitialDelay = float.MaxValue;
@@ -56,7 +49,7 @@ public sealed class ShippedMapSession : IDisposable
         Step(3 * LapFrames);
     }
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => game.Runtime;
 
     public string Folder { get; }
 
@@ -76,8 +69,7 @@ public sealed class ShippedMapSession : IDisposable
 
     public void Dispose()
     {
-        Runtime.Quit();
-        ResetStatics();
+        game.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 
@@ -124,14 +116,4 @@ public sealed class ShippedMapSession : IDisposable
     }
 
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
-
-    internal static void ResetStatics()
-    {
-        Config.Reset();
-        Utilities.Reset();
-        Gamification.Reset();
-        GameServices.Reset();
-        TarvoBit.Reset();
-        StartupTrace.Observer = null;
-    }
 }

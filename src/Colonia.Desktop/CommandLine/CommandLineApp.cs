@@ -1,3 +1,5 @@
+using Colonia.Desktop.Hosting;
+
 namespace Colonia.Desktop.CommandLine;
 
 /// <summary>Reads the command line and hands over to the game host or to a command.</summary>
@@ -16,7 +18,15 @@ public sealed class CommandLineApp
     }
 
     /// <summary>The command words of the program, in the order the help lists them.</summary>
-    public static IReadOnlyList<ICommand> BuiltInCommands() => [new RenameMapCommand(), new CheckMapsCommand(), new BenchRenderCommand()];
+    public static IReadOnlyList<ICommand> BuiltInCommands() =>
+    [
+        new RenameMapCommand(),
+        new CheckMapsCommand(),
+        new InstallDesktopEntryCommand(Environment.GetEnvironmentVariable),
+        new RenderIconsCommand(),
+        new RenderSoundsCommand(),
+        new BenchRenderCommand(),
+    ];
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -34,11 +44,20 @@ public sealed class CommandLineApp
             WriteHelp(output);
             return 0;
         }
+        if (parsed.VersionRequested)
+        {
+            output.WriteLine($"{ProgramName} {ProgramVersion.Current}");
+            return 0;
+        }
         if (parsed.Command is null)
         {
             if (parsed.Arguments.Count > 0)
             {
                 return Fail(error, $"unexpected argument '{parsed.Arguments[0]}'");
+            }
+            if (parsed.Options.Uninstall)
+            {
+                return Fail(error, "--uninstall goes with the install-desktop-entry command");
             }
             return runGame(parsed.Options, error);
         }

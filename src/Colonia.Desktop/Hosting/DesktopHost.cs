@@ -3,9 +3,12 @@ using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Input;
 using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Services;
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
+using Colonia.Platform.Storage;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Hosting;
@@ -18,6 +21,7 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DefaultFrameRate = 60;
     public const int WindowError = 1;
+    public const int TextsFaulty = 1;
 
     private readonly HostOptions options;
     private readonly GameRuntime runtime;
@@ -31,12 +35,12 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameProfile? profile;
     private int frameRate;
 
-    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit, InputSource source)
+    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit)
     {
         this.options = options;
         this.runtime = runtime;
         this.quit = quit;
-        input = new DesktopInput(source, point => runtime.EventSystem.HitTest(point) is not null);
+        input = new DesktopInput(runtime);
         windowState = new WindowStateTracker(runtime);
         font = GameFont.Load(GameFont.DefaultPath);
         renderer = new SceneRenderer(font);
@@ -45,15 +49,41 @@ public sealed class DesktopHost : IDisposable
         profile = options.ShowFps ? new FrameProfile() : null;
     }
 
+    /// <summary>The status of a second game started on a data folder in use, and of a data folder that cannot be made.</summary>
+    public const int DataFolderError = 1;
+
     /// <summary>The program's game run: returns the exit status.</summary>
     public static int Run(HostOptions options, TextWriter error)
     {
+        string folder;
+        try
+        {
+            folder = DataFolders.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the data folder cannot be made: {e.Message}");
+            return DataFolderError;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(folder);
+        if (folderLock is null)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the game is already running with the data folder {folder}");
+            return DataFolderError;
+        }
+        using var log = ProgramLog.Start(folder, error);
+        if (!folderLock.IsHeld)
+        {
+            Log.Warning($"The data folder {folder} could not be locked ({folderLock.Problem}); a second game on it would not be refused.");
+        }
+        options.DataDir = folder;
         using var quit = new QuitSignal();
-        var source = new InputSource();
+        // The sounds are made while the map loads and the window opens.
+        var sounds = options.Headless ? null : Task.Run(() => SoundBank.Clips);
         GameSession session;
         try
         {
-            session = GameSession.Start(options, source);
+            session = GameSession.Start(options, new InputSource(), options.Headless ? null : new GamepadRumble());
         }
         catch (CommandLineException e)
         {
@@ -61,9 +91,14 @@ public sealed class DesktopHost : IDisposable
             error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
             return CommandLineApp.UsageError;
         }
+        catch (InvalidDataException e)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
+            return TextsFaulty;
+        }
         using (session)
         {
-            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
+            return sounds is null ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, sounds, error);
         }
     }
 
@@ -73,7 +108,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, TextWriter error)
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -84,16 +119,19 @@ public sealed class DesktopHost : IDisposable
             runtime.Quit();
             return WindowError;
         }
-        var previousVibration = GameServices.Vibration;
-        GameServices.Vibration = new GamepadRumble();
+        ProgramIconImages.SetWindowIcon();
+        // Installed before the first frame, the speakers follow the sound switch from it on.
+        var previousSound = GameServices.Sound;
+        using var speakers = RaylibSoundService.Open(sounds.Result, error);
+        GameServices.Sound = speakers;
         try
         {
-            using var host = new DesktopHost(options, runtime, quit, source);
+            using var host = new DesktopHost(options, runtime, quit);
             return host.Loop(error);
         }
         finally
         {
-            GameServices.Vibration = previousVibration;
+            GameServices.Sound = previousSound;
             Raylib.CloseWindow();
         }
     }
@@ -122,9 +160,10 @@ public sealed class DesktopHost : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             runtime.SetScreenSize(width, height);
-            input.Poll(width, height);
+            input.Poll();
             var frameTime = Raylib.GetFrameTime();
             runtime.Step(frameTime);
+            (GameServices.Sound as RaylibSoundService)?.Update();
             frame++;
             profile?.End(FramePhase.Step, drawn: false);
 
@@ -133,7 +172,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(background.ToRaylib());
             renderer.Draw(runtime, profile);
             ui.Draw(runtime.EventSystem);
-            overlay.DrawJoystick(input.Joystick);
+            overlay.DrawJoystick(runtime.Joystick);
             if (profile is not null)
             {
                 overlay.DrawProfile(profile);

@@ -1,105 +1,72 @@
 using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Services;
 using Colonia.Desktop.Showcase;
+using Colonia.Game;
 using Colonia.Game.Content;
-using Colonia.Game.Content.Characters;
-using Colonia.Game.UI;
-using Colonia.Game.Services;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 using Colonia.Platform.Services;
 
 namespace Colonia.Desktop.Hosting;
 
 /// <summary>
-/// The runtime the host drives, with the game's maps and the showcase registered, the offline services installed
-/// (analytics file, ads, social, notification schedule) and the first scene loaded. Disposing writes out the
-/// analytics events; quit the runtime first.
+/// The game as the program starts it: the shipped maps and the showcase, the analytics and reminder files in the
+/// data folder, notify-send for reminders, the ad account from the environment, and the first scene loaded.
+/// Disposing quits the runtime (if the loop has not) and writes out the analytics events.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public const string FirstMap = "Map-01";
+    public const string FirstMap = ColoniaGame.FirstMap;
 
-    private readonly IAnalyticsService previousAnalytics;
-    private readonly JsonLinesAnalyticsService analytics;
-    private readonly bool developer;
+    private readonly ColoniaGame game;
 
-    private GameSession(GameRuntime runtime, bool developer)
-    {
-        Runtime = runtime;
-        this.developer = developer;
-        previousAnalytics = GameServices.Analytics;
-        analytics = new JsonLinesAnalyticsService(runtime.DataFolder);
-        GameServices.Analytics = analytics;
-        GameServices.Ads = new LocalAdMediation();
-        GameServices.Social = new LoggingSocialService();
-        GameServices.Notifications = new ScheduledNotificationService(
-            Path.Combine(runtime.DataFolder, ScheduledNotificationService.FileName),
-            notifier: NotifySendNotifier.Find(Environment.GetEnvironmentVariable("PATH")));
-        var faults = new List<string>();
-        GameServices.AdConfiguration = AdConfiguration.FromEnvironment(Environment.GetEnvironmentVariable, AdConfiguration.Offline, faults);
-        foreach (var fault in faults)
-        {
-            Log.Warning(fault);
-        }
-        runtime.SceneLoaded += AddDeveloperOverlay;
-    }
+    private GameSession(ColoniaGame game) => this.game = game;
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime => game.Runtime;
 
     /// <summary>Makes the session for <paramref name="options"/>; throws <see cref="CommandLineException"/> for an unknown map.</summary>
-    public static GameSession Start(HostOptions options, InputSource input)
+    /// <param name="vibration">The window's gamepad rumble; null where there is no window.</param>
+    public static GameSession Start(HostOptions options, InputSource input, IVibrationService? vibration = null)
     {
-        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = options.DataDir, Input = input, WallClock = TimeProvider.System });
-        runtime.SetScreenSize(options.Width, options.Height);
-        runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        runtime.AddSceneCatalog(new ShowcaseScene());
-        var first = options.Map ?? DefaultScene(runtime);
-        if (!runtime.SceneExists(first))
+        var shipped = MapSceneCatalog.Shipped();
+        var gameOptions = new GameOptions
         {
-            throw new CommandLineException($"no map is named '{first}'");
-        }
-        var session = new GameSession(runtime, options.Developer);
+            DataFolder = options.DataDir,
+            Version = ProgramVersion.Current,
+            Input = input,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Scenes = [shipped, new ShowcaseScene()],
+            FirstScene = options.Map ?? DefaultScene(shipped),
+            Vibration = vibration,
+            Notifier = NotifySendNotifier.Find(Environment.GetEnvironmentVariable("PATH")),
+            RecordsInDataFolder = true,
+            AdSettings = Environment.GetEnvironmentVariable,
+            Developer = options.Developer,
+            Language = options.Language,
+            Locale = Environment.GetEnvironmentVariable,
+            WallClock = WallClock.Provider,
+        };
         try
         {
-            runtime.LoadScene(first);
+            return new GameSession(ColoniaGame.Start(gameOptions));
         }
-        catch
+        catch (UnknownSceneException e)
         {
-            session.Dispose();
-            throw;
+            throw new CommandLineException(e.Message);
         }
-        return session;
     }
 
     /// <summary>The loader, which opens the player's current map; the showcase only when the program was built without its maps.</summary>
-    public static string DefaultScene(GameRuntime runtime)
+    private static string DefaultScene(MapSceneCatalog shipped)
     {
-        if (runtime.SceneExists(FirstMap))
+        if (shipped.Contains(FirstMap))
         {
-            return MapSceneCatalog.LoaderSceneName;
+            return ColoniaGame.LoaderScene;
         }
         Log.Warning($"No playable {FirstMap} was found in {MapCatalogFiles.ShippedFolder}; showing the {ShowcaseScene.Name} scene.");
         return ShowcaseScene.Name;
     }
 
-    /// <summary>With --dev, every map gets the test buttons that add goods and population.</summary>
-    private void AddDeveloperOverlay(Scene scene)
-    {
-        if (developer && scene.FindObjectOfType<UIController>() is { } display)
-        {
-            DevOverlayPrefab.Build(scene, display.EditorItemButtonHandler);
-        }
-    }
-
-    public void Dispose()
-    {
-        Runtime.SceneLoaded -= AddDeveloperOverlay;
-        analytics.Dispose();
-        if (ReferenceEquals(GameServices.Analytics, analytics))
-        {
-            GameServices.Analytics = previousAnalytics;
-        }
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -27,6 +27,7 @@ public static class MapSceneBuilder
     {
         var core = new SceneObject(GameCoreName, scene);
         var engine = new SceneObject(EngineName, core.Transform).AddComponent<Engine>();
+        engine.SceneObject.AddComponent<SoundDirector>();
         var guide = GuideSetup.Build(core.Transform, engine);
         var land = map.LandCells();
         foreach (var section in map.Sections)
@@ -56,6 +57,7 @@ public static class MapSceneBuilder
         rig.Transform.Position = map.Start.Center + map.Camera.Offset;
         GuideSetup.Finish(guide, map, player, rig.GetComponent<CameraFollow>());
         engine.character = player.Character;
+        player.Character.engine = engine;
         engine.mainCamera = camera;
         engine.uiController = HudPrefab.Build(scene, engine);
         engine.resourcePrefabs = [StonePrefab.Build(null, RegrownStoneName, Vector3.Zero, 0f)];

@@ -4,6 +4,16 @@ namespace Colonia.Game.Core;
 
 public static partial class Config
 {
+    public static int minOfflineEarning;
+
+    public static int maxOfflineEarning;
+
+    public static int minOfflineEarningTime;
+
+    public static int maxOfflineEarningTime;
+
+    public static int OfflineEarningRewardMultiplier;
+
     public static int offlineEarningStartTime => Preferences.GetInt(PreferenceKeys.OfflineEarningStartTime, 0);
 
     public static bool isOfflineEarningAvailable
@@ -28,4 +38,13 @@ public static partial class Config
     }
 
     public static void SaveOfflineEarningTime() => Preferences.SetInt(PreferenceKeys.OfflineEarningStartTime, Utilities.TimeInSeconds());
+
+    private static void ResetOfflineEarning()
+    {
+        minOfflineEarning = 20;
+        maxOfflineEarning = 100;
+        minOfflineEarningTime = 300;
+        maxOfflineEarningTime = 7200;
+        OfflineEarningRewardMultiplier = 3;
+    }
 }

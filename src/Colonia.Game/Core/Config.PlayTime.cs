@@ -6,6 +6,12 @@ namespace Colonia.Game.Core;
 
 public static partial class Config
 {
+    public static int playTimeLastLog;
+
+    public static float playTimeCheck;
+
+    public static float playTimeInterval;
+
     /// <summary>Adds the game time since the last update to the stored play time and reports new minutes and install-age buckets.</summary>
     public static void UpdatePlayTime()
     {
@@ -51,4 +57,11 @@ public static partial class Config
         < 86400 => 3,
         _ => 4,
     };
+
+    private static void ResetPlayTime()
+    {
+        playTimeLastLog = 0;
+        playTimeCheck = 0f;
+        playTimeInterval = 6f;
+    }
 }

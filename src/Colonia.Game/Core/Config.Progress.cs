@@ -1,9 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Platform.Storage;
 
 namespace Colonia.Game.Core;
 
 public static partial class Config
 {
+    public static readonly int[] introDefaultValues = [0, 0, 0];
+
+    public static List<int> introValues;
+
+    public static bool didCompleteIntro;
+
+    private static int _unlockCount;
+
+    private static int _bridgeUnlockCount;
+
     /// <summary>The first open intro step, or the number of steps once all are done.</summary>
     public static int introIndex
     {
@@ -68,5 +79,14 @@ public static partial class Config
         }
         introValues[index] = value;
         Utilities.SerializeAndSaveInt(PreferenceKeys.IntroValues, introValues);
+    }
+
+    [MemberNotNull(nameof(introValues))]
+    private static void ResetProgress()
+    {
+        introValues = [];
+        didCompleteIntro = false;
+        _unlockCount = 0;
+        _bridgeUnlockCount = 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Colonia.Platform.Runtime;
@@ -11,29 +12,23 @@ namespace Colonia.Game.Core;
 /// </summary>
 public static partial class Config
 {
+    public static readonly string[] defaultVisibleIcons = ["Population", "Gold", "Stone", "MiniMapBtn", "SettingsBtn"];
+
+    public static readonly Dictionary<string, WalletItem> iconTypes = [];
+
+    public static readonly string[,] heatGround = { { "Ground-210805215329196", "353" } };
+
+    public static readonly Dictionary<string, int> heatGroundLib = [];
+
     public static bool isInited;
 
     public static Vector2 canvasSize;
 
     public static float defaultCameraSize;
 
-    public static float tapDistance = 20f;
+    public static float tapDistance;
 
-    public static readonly string[] defaultVisibleIcons = ["Population", "Gold", "Stone", "MiniMapBtn", "SettingsBtn"];
-
-    public static readonly Dictionary<string, WalletItem> iconTypes = [];
-
-    public static int minOfflineEarning = 20;
-
-    public static int maxOfflineEarning = 100;
-
-    public static int minOfflineEarningTime = 300;
-
-    public static int maxOfflineEarningTime = 7200;
-
-    public static int OfflineEarningRewardMultiplier = 3;
-
-    public static int RankingRewardMultiplier = 2;
+    public static int RankingRewardMultiplier;
 
     public static bool isIntroArrowVisible;
 
@@ -41,29 +36,11 @@ public static partial class Config
 
     public static bool shallShowHorseButtonWarning;
 
-    public static List<string> gameGuideLib = [];
+    public static List<string> gameGuideLib;
 
-    private static string _initialVersion = string.Empty;
+    private static string _initialVersion;
 
-    private static int _unlockCount;
-
-    public static readonly int[] introDefaultValues = [0, 0, 0];
-
-    public static List<int> introValues = [];
-
-    public static bool didCompleteIntro;
-
-    private static int _bridgeUnlockCount;
-
-    public static readonly string[,] heatGround = { { "Ground-210805215329196", "353" } };
-
-    public static readonly Dictionary<string, int> heatGroundLib = [];
-
-    public static int playTimeLastLog;
-
-    public static float playTimeCheck;
-
-    public static float playTimeInterval = 6f;
+    static Config() => Reset();
 
     public static string initialVersion
     {
@@ -166,31 +143,23 @@ public static partial class Config
 
     public static bool ShallShowGameGuide(string guide) => !gameGuideLib.Contains(guide);
 
+    [MemberNotNull(nameof(gameGuideLib), nameof(_initialVersion), nameof(introValues))]
     internal static void Reset()
     {
+        iconTypes.Clear();
+        heatGroundLib.Clear();
         isInited = false;
         canvasSize = Vector2.Zero;
         defaultCameraSize = 0f;
         tapDistance = 20f;
-        iconTypes.Clear();
-        minOfflineEarning = 20;
-        maxOfflineEarning = 100;
-        minOfflineEarningTime = 300;
-        maxOfflineEarningTime = 7200;
-        OfflineEarningRewardMultiplier = 3;
         RankingRewardMultiplier = 2;
         isIntroArrowVisible = false;
         shallCheckSettlementUpgradeWarning = false;
         shallShowHorseButtonWarning = false;
         gameGuideLib = [];
         _initialVersion = string.Empty;
-        _unlockCount = 0;
-        introValues = [];
-        didCompleteIntro = false;
-        _bridgeUnlockCount = 0;
-        heatGroundLib.Clear();
-        playTimeLastLog = 0;
-        playTimeCheck = 0f;
-        playTimeInterval = 6f;
+        ResetOfflineEarning();
+        ResetProgress();
+        ResetPlayTime();
     }
 }

@@ -1,16 +1,28 @@
-using System.Collections;
-using Colonia.Game.Interactables;
-using Colonia.Game.World;
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
-using Colonia.Platform.Storage;
 
 namespace Colonia.Game.Core;
 
 /// <summary>Timed powers, the bonus schedule and the riding flag.</summary>
 public static partial class Gamification
 {
+    private static readonly Power[] Powers = Enum.GetValues<Power>();
+
+    public static Dictionary<Power, float> activePowers;
+    public static float[] powerDurations;
+    public static int hammerChargeMultiplier;
+    public static SceneObject? treasureChest;
+    public static SceneObject? hammerCharge;
+    public static float bonusPopupInitialDelay;
+    public static float bonusInterval;
+    public static float bonusCollectExpireDuration;
+    public static float bonusCollectExpireTime;
+    public static float bonusShowTime;
+    public static List<int> bonusOrder;
+    private static bool _isOnHorse;
+
     public static void UnlockPower(Power power)
     {
         hammerCharge?.SetActive(false);
@@ -92,7 +104,38 @@ public static partial class Gamification
         }
     }
 
+    /// <summary>Twelve groups of four bonus objects, one hammer charge among three treasure chests in each.</summary>
+    private static void ShuffleBonusOrder()
+    {
+        bonusOrder = [];
+        for (var group = 0; group < 12; group++)
+        {
+            var hammer = GameRandom.Range(0, 4);
+            for (var i = 0; i < 4; i++)
+            {
+                bonusOrder.Add(i == hammer ? 1 : 0);
+            }
+        }
+    }
+
     /// <summary>Whether a bonus object is active and its box collider is in the main camera's view.</summary>
     private static bool IsActiveOnCamera(SceneObject? bonus) =>
         bonus is { ActiveSelf: true } && Utilities.IsVisibleOnCamera(bonus.GetComponent<BoxCollider>());
+
+    [MemberNotNull(nameof(activePowers), nameof(powerDurations), nameof(bonusOrder))]
+    private static void ResetPowers()
+    {
+        activePowers = [];
+        powerDurations = [0f, 60f];
+        hammerChargeMultiplier = 3;
+        treasureChest = null;
+        hammerCharge = null;
+        bonusPopupInitialDelay = 60f;
+        bonusInterval = 45f;
+        bonusCollectExpireDuration = 15f;
+        bonusCollectExpireTime = 0f;
+        bonusShowTime = 0f;
+        bonusOrder = [];
+        _isOnHorse = false;
+    }
 }

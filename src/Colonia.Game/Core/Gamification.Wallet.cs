@@ -1,8 +1,5 @@
 using System.Collections;
-using Colonia.Game.Interactables;
-using Colonia.Game.World;
-using Colonia.Platform.Physics;
-using Colonia.Platform.Runtime;
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
 
@@ -11,6 +8,15 @@ namespace Colonia.Game.Core;
 /// <summary>The wallet, levels, population, rank and unlock spending.</summary>
 public static partial class Gamification
 {
+    private const string DidShowLevelHowToKey = "DidShowLevelHTP";
+    private const int WalkedMilestones = 7;
+
+    public static int[] levelStoneCounts;
+    public static int[] characterRankAwards;
+    public static int[] populationMilestones;
+    public static bool canUnlockGround;
+    public static int unlockFrameCount;
+
     public static int GetValue(WalletItem item) => gameData.wallet[item];
 
     public static void SetValue(WalletItem item, int value, bool skipEvent)
@@ -55,6 +61,7 @@ public static partial class Gamification
     {
         yield return new WaitForSeconds(delay);
         UpdateValue(item, value, false);
+        GameSounds.Landed(item);
     }
 
     public static void UpdatePopulation(int value, bool willSave, bool skipEvent)
@@ -139,6 +146,17 @@ public static partial class Gamification
         }
         UpdateValue(walletItem, -step, false);
         data.unlockCost = cost - step;
+        GameSounds.Play(GameSounds.Tick, 0.5f);
         return true;
+    }
+
+    [MemberNotNull(nameof(levelStoneCounts), nameof(characterRankAwards), nameof(populationMilestones))]
+    private static void ResetWallet()
+    {
+        levelStoneCounts = [200, 500];
+        characterRankAwards = [0, 100, 150, 200];
+        populationMilestones = [20, 50, 100, 250, 500, 1000, 1500, 2000];
+        canUnlockGround = true;
+        unlockFrameCount = 60;
     }
 }

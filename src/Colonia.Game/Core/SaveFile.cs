@@ -13,11 +13,29 @@ internal static class SaveFile
     public const string BackupSuffix = ".bak";
     public const string UnreadableReason = "unreadable";
 
+    public const string NamePrefix = "GameData-";
+    public const string NameSuffix = ".dat";
+
     public static string BackupPath(string path) => path + BackupSuffix;
+
+    /// <summary>The save file of <paramref name="folder"/> written last, whatever version names it; null when there is none.</summary>
+    public static string? Newest(string folder)
+    {
+        var saves = new DirectoryInfo(folder).GetFiles(NamePrefix + "*" + NameSuffix);
+        return saves.Length == 0 ? null : saves.MaxBy(f => f.LastWriteTimeUtc)!.FullName;
+    }
+
+    /// <summary>The version in a save file's name.</summary>
+    public static string VersionOf(string path)
+    {
+        var name = Path.GetFileName(path);
+        return name[NamePrefix.Length..^NameSuffix.Length];
+    }
 
     /// <summary>The tree on disk, or null when there is none to continue (a first start, or nothing readable).</summary>
     public static SaveFileLoad Load(string path)
     {
+        AtomicFile.RemoveStaleTemporaries(path);
         var backup = BackupPath(path);
         if (!File.Exists(path))
         {
@@ -36,11 +54,18 @@ internal static class SaveFile
         string aside;
         try
         {
-            aside = AtomicFile.KeepAside(path, UnreadableReason);
+            aside = MoveAside(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file {path} cannot be read ({problem}) nor moved aside ({e.Message}); playing a new game that will not be saved over it.");
+            // Nothing may be written while the unreadable file is in the way, but the backup can still be played.
+            var what = $"Save file {path} cannot be read ({problem}) nor moved aside ({e.Message})";
+            if (File.Exists(backup) && TryRead(backup) is { } kept)
+            {
+                Log.Error($"{what}; continued from the backup, which is saved once the file can be moved.");
+                return new SaveFileLoad(kept, MayWrite: false);
+            }
+            Log.Error($"{what}; playing a new game that will not be saved over it.");
             return new SaveFileLoad(null, MayWrite: false);
         }
         if (!File.Exists(backup))
@@ -50,6 +75,9 @@ internal static class SaveFile
         }
         return FromBackup(backup, $"Save file could not be read ({problem}); kept it as {aside}");
     }
+
+    /// <summary>Moves the unreadable file at <paramref name="path"/> out of the way of the next save; returns its new name.</summary>
+    public static string MoveAside(string path) => AtomicFile.KeepAside(path, UnreadableReason);
 
     public static void Save(string path, GameData data) => Save(path, stream => SaveFileFormat.Write(stream, data));
 
@@ -78,6 +106,18 @@ internal static class SaveFile
                 Log.Error($"{what}; its backup could not be read either ({e.Message}) nor moved aside ({moveFault.Message}); playing a new game that will not be saved over it.");
                 return new SaveFileLoad(null, MayWrite: false);
             }
+        }
+    }
+
+    private static GameData? TryRead(string path)
+    {
+        try
+        {
+            return Read(path);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

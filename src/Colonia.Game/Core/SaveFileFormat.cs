@@ -85,7 +85,13 @@ internal static class SaveFileFormat
     private static readonly Action<NrbfWriter, SectionItemData> WriteItemRecord = WriteItem;
     private static readonly Action<NrbfWriter, SectionData> WriteSectionRecord = WriteSection;
 
-    public static void Write(Stream stream, GameData data)
+    /// <summary>The largest save file read; four maps of progress take well under a megabyte.</summary>
+    public const int MaxFileBytes = 64 << 20;
+
+    /// <summary>Writes the tree and the integrity trailer behind its message end.</summary>
+    public static void Write(Stream stream, GameData data) => IntegrityTrailer.Write(stream, s => WriteTree(s, data));
+
+    private static void WriteTree(Stream stream, GameData data)
     {
         using var writer = new NrbfWriter(stream, leaveOpen: true);
         writer.WriteHeader();
@@ -99,8 +105,41 @@ internal static class SaveFileFormat
         writer.WriteMessageEnd();
     }
 
-    /// <summary>Reads a save tree; anything that is not one comes out as an <see cref="InvalidDataException"/>.</summary>
-    public static GameData Read(Stream stream) => NrbfReader.Read(stream, ReadGameData);
+    /// <summary>
+    /// Reads a save tree; anything that is not one, or one the game cannot index, comes out as an
+    /// <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static GameData Read(Stream stream) => Read(ReadAll(stream));
+
+    /// <inheritdoc cref="Read(Stream)"/>
+    public static GameData Read(byte[] file)
+    {
+        var stream = new MemoryStream(file, writable: false);
+        var data = NrbfReader.Read(stream, ReadGameData);
+        IntegrityTrailer.Check(file, stream.Position);
+        SaveTreeCheck.Check(data);
+        return data;
+    }
+
+    private static byte[] ReadAll(Stream stream)
+    {
+        if (stream.CanSeek && stream.Length - stream.Position > MaxFileBytes)
+        {
+            throw new InvalidDataException($"The file is larger than a save can be ({MaxFileBytes >> 20} MiB).");
+        }
+        var bytes = new MemoryStream();
+        var buffer = new byte[1 << 16];
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            if (bytes.Length + read > MaxFileBytes)
+            {
+                throw new InvalidDataException($"The file is larger than a save can be ({MaxFileBytes >> 20} MiB).");
+            }
+            bytes.Write(buffer, 0, read);
+        }
+        return bytes.ToArray();
+    }
 
     private static NrbfTypeName Named(string name) => new(name, Library);
 

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Colonia.Game.Services;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Storage;
 using Tarvo;
 
@@ -22,8 +24,10 @@ public static partial class Utilities
 
     private static readonly DateTime ClockStart = new(2018, 11, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
+    static Utilities() => Reset();
+
     /// <summary>The device's local date and time as its clock shows it; replaced by tests.</summary>
-    internal static Func<DateTime> LocalNow { get; set; } = SystemLocalNow;
+    internal static Func<DateTime> LocalNow { get; set; }
 
     public static bool soundOn
     {
@@ -32,6 +36,7 @@ public static partial class Utilities
         {
             _soundOn = value;
             Preferences.SetInt(PreferenceKeys.SoundOn, value ? 1 : 0);
+            GameServices.Sound.Muted = !value;
         }
     }
 
@@ -141,13 +146,13 @@ public static partial class Utilities
         }
     }
 
+    [MemberNotNull(nameof(LocalNow))]
     internal static void Reset()
     {
         isInited = false;
         _soundOn = false;
         _isHapticFeedbackEnabled = false;
-        LocalNow = SystemLocalNow;
+        LocalNow = WallClock.LocalNow;
     }
 
-    private static DateTime SystemLocalNow() => DateTime.Now;
 }

@@ -1,29 +1,46 @@
+using System.Diagnostics.CodeAnalysis;
+using Colonia.Game.Content.Sounds;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
 
 namespace Colonia.Game.Services;
 
 /// <summary>
-/// The outside services the game talks to. The host installs the real ones at start; until then events and
-/// vibrations are only kept in memory, ads come from the local mediation and notifications are scheduled in
-/// memory, so a headless run never needs a device or a network.
+/// The outside services the game talks to. A game's start installs the ones its options name; the others, and
+/// all of them after a reset, keep events, vibrations and sounds in memory, take ads from the local mediation and
+/// schedule notifications in memory, so a headless run never needs a device or a network.
 /// </summary>
 public static class GameServices
 {
     private static GameRuntime? pumpedRuntime;
-    private static int pumpedFrame = -1;
+    private static int pumpedFrame;
+    private static ISoundService sound;
 
-    public static IAnalyticsService Analytics { get; set; } = new InMemoryAnalyticsService();
+    static GameServices() => Reset();
 
-    public static IVibrationService Vibration { get; set; } = new RecordingVibrationService();
+    public static IAnalyticsService Analytics { get; set; }
 
-    public static IAdMediationService Ads { get; set; } = new LocalAdMediation();
+    public static IVibrationService Vibration { get; set; }
 
-    public static ISocialService Social { get; set; } = new LoggingSocialService();
+    /// <summary>The speakers; a newly installed service follows the sound switch at once.</summary>
+    public static ISoundService Sound
+    {
+        get => sound;
+        set
+        {
+            sound = value;
+            sound.Muted = !Core.Utilities.soundOn;
+        }
+    }
 
-    public static ILocalNotificationService Notifications { get; set; } = NewMemoryNotifications();
+    public static IAdMediationService Ads { get; set; }
 
-    public static AdConfiguration AdConfiguration { get; set; } = AdConfiguration.Offline;
+    public static ISocialService Social { get; set; }
+
+    public static ILocalNotificationService Notifications { get; set; }
+
+    public static AdConfiguration AdConfiguration { get; set; }
 
     /// <summary>Lets the stand-ins that wait do so; runs once per frame however many pumps a scene holds.</summary>
     public static void Pump(float deltaTime)
@@ -39,10 +56,12 @@ public static class GameServices
         (Notifications as IPumpedService)?.Advance(deltaTime);
     }
 
+    [MemberNotNull(nameof(Analytics), nameof(Vibration), nameof(sound), nameof(Ads), nameof(Social), nameof(Notifications), nameof(AdConfiguration))]
     internal static void Reset()
     {
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
+        sound = new RecordingSoundService(SoundBank.Clips) { Muted = !Core.Utilities.soundOn };
         Ads = new LocalAdMediation();
         Social = new LoggingSocialService();
         Notifications = NewMemoryNotifications();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Game.Services;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Services;
@@ -11,9 +12,11 @@ public static class Banner
 
     public static bool isInited;
 
-    public static string adUnitID = string.Empty;
+    public static string adUnitID;
 
     private static IBannerAds? ads;
+
+    static Banner() => Reset();
 
     public static void Init(string id)
     {
@@ -33,6 +36,7 @@ public static class Banner
 
     public static void Hide() => ads?.Hide(adUnitID);
 
+    [MemberNotNull(nameof(adUnitID))]
     internal static void Reset()
     {
         isInited = false;

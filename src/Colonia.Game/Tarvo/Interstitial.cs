@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Game.Core;
 using Colonia.Game.Services;
 using Colonia.Platform.Runtime;
@@ -12,13 +13,13 @@ public static class Interstitial
 
     public static InterstitialListener? listener;
 
-    public static string adUnitID = string.Empty;
+    public static string adUnitID;
 
     /// <summary>Seconds between an interstitial being displayed and the next one.</summary>
-    public static float interval = 60f;
+    public static float interval;
 
     /// <summary>Seconds between a rewarded video (rewarded or closed) and the next interstitial.</summary>
-    public static float postRewardVideoInterval = 30f;
+    public static float postRewardVideoInterval;
 
     /// <summary>Game time before which no interstitial is shown.</summary>
     public static float nextTime;
@@ -26,6 +27,8 @@ public static class Interstitial
     private static IInterstitialAds? ads;
 
     public static bool isAvailable => ads is not null && ads.IsReady(adUnitID);
+
+    static Interstitial() => Reset();
 
     public static void Init(string id)
     {
@@ -68,6 +71,7 @@ public static class Interstitial
     public static void UpdateTime(bool withDefaultInterval) =>
         nextTime = Time.Seconds + (withDefaultInterval ? interval : postRewardVideoInterval);
 
+    [MemberNotNull(nameof(adUnitID))]
     internal static void Reset()
     {
         if (ads is not null && listener is not null)

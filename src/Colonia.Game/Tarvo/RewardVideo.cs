@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Game.Core;
 using Colonia.Game.Services;
 using Colonia.Platform.Services;
@@ -14,7 +15,7 @@ public static class RewardVideo
 
     public static RewardVideoListener? listener;
 
-    public static string adUnitID = string.Empty;
+    public static string adUnitID;
 
     /// <summary>The video being shown has granted its reward.</summary>
     public static bool didGetReward;
@@ -25,6 +26,8 @@ public static class RewardVideo
 
     /// <summary>Whether a video is ready to be shown; none is until the ads have started.</summary>
     public static bool isAvailable => sdk is not null && ads is not null && sdk.IsInitialized && ads.IsReady(adUnitID);
+
+    static RewardVideo() => Reset();
 
     public static void Init(string id)
     {
@@ -64,6 +67,7 @@ public static class RewardVideo
         Config.SendDesignEvent("AdAction", "ShowRewardedVideo", null, 0);
     }
 
+    [MemberNotNull(nameof(adUnitID))]
     internal static void Reset()
     {
         if (ads is not null && listener is not null)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Colonia.Game.Services;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
@@ -15,18 +16,20 @@ public class TarvoBit : Behaviour
 {
     public const string UserIDKey = "UserID";
 
-    public static AdEvent adEvent = new();
+    public static AdEvent adEvent;
 
-    public static AdResponse adResponse = new();
+    public static AdResponse adResponse;
 
     public static bool areAdsInitialized;
 
-    public static string userID = string.Empty;
+    public static string userID;
 
     private static SdkInitializedHandler? initializedHandler;
 
     // The mediation the handler is registered with: a second publisher object (a map load) must not register it twice.
     private static IAdMediationService? registeredWith;
+
+    static TarvoBit() => Reset();
 
     protected override void Awake()
     {
@@ -84,7 +87,8 @@ public class TarvoBit : Behaviour
         GameServices.Ads.ShowMediationDebugger();
     }
 
-    /// <summary>Puts the publisher layer and the three ad formats back as a fresh process has them.</summary>
+    /// <summary>Puts the publisher layer back as a fresh process has it.</summary>
+    [MemberNotNull(nameof(adEvent), nameof(adResponse), nameof(userID))]
     internal static void Reset()
     {
         if (registeredWith is not null && initializedHandler is not null)
@@ -97,11 +101,6 @@ public class TarvoBit : Behaviour
         adResponse = new AdResponse();
         areAdsInitialized = false;
         userID = string.Empty;
-        Interstitial.Reset();
-        RewardVideo.Reset();
-        Banner.Reset();
-        AdTimers.Reset();
-        Notification.Reset();
     }
 
     private void ActivateSocial()

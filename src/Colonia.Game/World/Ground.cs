@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
@@ -73,6 +72,9 @@ public class Ground : AnimationEventHandler
     }
 
     private Vector3 Size => boxCollider?.Size ?? Vector3.Zero;
+
+    /// <summary>What is heard as the tile opens.</summary>
+    protected virtual string UnlockSound => GameSounds.Unlock;
 
     public bool IsGroundNeighbour(Ground ground) => neighbourGrounds.ContainsKey(ground);
 
@@ -164,7 +166,8 @@ public class Ground : AnimationEventHandler
         var d = forGround is not null && neighbourGrounds.TryGetValue(forGround, out var direction) ? direction : Vector3.Zero;
         if (d != Vector3.Zero && unlockBox is not null)
         {
-            unlockBox.Transform.LocalPosition = d * (Size * 0.5f) * 0.5f;
+            // The probe direction is in world space; a bridge along z turns its root, so the box is placed in the world.
+            unlockBox.Transform.Position = Transform.Position + d * (Size * 0.5f) * 0.5f;
         }
     }
 
@@ -190,6 +193,7 @@ public class Ground : AnimationEventHandler
         data.state = ItemState.Unlocked;
         DidUpdateLockState();
         bodyScale?.Play();
+        GameSounds.Play(UnlockSound);
         section?.DidUnlockGround(this);
         Gamification.SaveData();
         Config.SendDesignEvent("Unlock", "Ground", Name, 0);

@@ -133,8 +133,9 @@ public static class NrbfReader
         return size;
     }
 
+    // The decoder's BinaryReader answers some malformed lengths with a plain IOException.
     private static bool IsFormatFault(Exception e) =>
-        e is SerializationException or NotSupportedException or EndOfStreamException or InvalidCastException
+        e is IOException or SerializationException or NotSupportedException or EndOfStreamException or InvalidCastException
             or FormatException or ArgumentException or OverflowException or InvalidOperationException
             or KeyNotFoundException;
 }

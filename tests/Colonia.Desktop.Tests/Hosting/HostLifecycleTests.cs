@@ -101,7 +101,6 @@ public class HostLifecycleTests
     public void The_session_records_analytics_in_its_data_folder_until_it_ends()
     {
         using var data = new TempFolder();
-        var before = GameServices.Analytics;
         var session = GameSession.Start(new HostOptions { DataDir = data.Path, Map = ShowcaseScene.Name }, new InputSource());
         var installed = Assert.IsType<JsonLinesAnalyticsService>(GameServices.Analytics);
         installed.SendDesignEvent("desktop:test", 2f);
@@ -109,7 +108,7 @@ public class HostLifecycleTests
         session.Runtime.Quit();
         session.Dispose();
 
-        Assert.Same(before, GameServices.Analytics);
+        Assert.NotSame(installed, GameServices.Analytics);
         var line = Assert.Single(File.ReadAllLines(Path.Combine(data.Path, JsonLinesAnalyticsService.FileName)));
         Assert.Contains("\"desktop:test\"", line);
     }

@@ -9,15 +9,26 @@ internal sealed class ColoniaProcess : IDisposable
     private readonly Task<string> output;
     private readonly Task<string> error;
 
-    private ColoniaProcess(IEnumerable<string> args)
+    private ColoniaProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, string? program)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(program ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "colonia.dll"));
+        if (program is null)
+        {
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "colonia.dll"));
+        }
+        else
+        {
+            info.WorkingDirectory = Path.GetTempPath();
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            info.Environment[name] = value;
+        }
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
@@ -29,11 +40,24 @@ internal sealed class ColoniaProcess : IDisposable
 
     public int Id => process.Id;
 
-    public static ColoniaProcess Start(params string[] args) => new(args);
+    public static ColoniaProcess Start(params string[] args) => new(args, null, null);
 
-    public static (int ExitCode, string Output, string Error) Run(params string[] args)
+    /// <summary>Starts the program with these environment variables changed (null removes one).</summary>
+    public static ColoniaProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) => new(args, environment, null);
+
+    public static (int ExitCode, string Output, string Error) Run(params string[] args) => Run(null, args);
+
+    /// <summary>Runs the program with these environment variables changed (null removes one).</summary>
+    public static (int ExitCode, string Output, string Error) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
-        using var child = Start(args);
+        using var child = new ColoniaProcess(args, environment, null);
+        return child.WaitForExit(TimeSpan.FromSeconds(90));
+    }
+
+    /// <summary>Runs a program file, such as the one a launcher entry names, from a folder that is not its own.</summary>
+    public static (int ExitCode, string Output, string Error) RunFile(string program, params string[] args)
+    {
+        using var child = new ColoniaProcess(args, null, program);
         return child.WaitForExit(TimeSpan.FromSeconds(90));
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Scenes;
 
@@ -90,35 +89,20 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(works ? ["Piece-3:Arrive"] : [], farm.Calls);
     }
 
+    // The come-off hint and the guide's "Horse" need the scene driver: they are played on the shipped map.
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
     [InlineData(true, true, false)]
-    public void Mounting_ShowsTheHorseHowToOnceTheBarnIsKnown_AndTheComeOffHintFromTheFirstMoveOn(bool barnDone, bool horseDone, bool popup)
+    public void Mounting_ShowsTheHorseHowToOnceTheBarnIsKnown(bool barnDone, bool horseDone, bool popup)
     {
         RecordingHorse horse = null!;
-        UIController ui = null!;
-        scene.Build(Vector3.Zero, CharacterScene.OpenSquare(), s =>
-        {
-            horse = CharacterScene.Trigger(s, "Horse", Tags.Horse, Layers.Trigger).AddComponent<RecordingHorse>();
-            ui = new SceneObject("UI", s).AddComponent<UIController>();
-            ui.horseComeOffInfo = new SceneObject("HorseComeOffInfo", s);
-            ui.horseComeOffInfo.SetActive(false);
-        });
-        scene.Character.engine = new SceneObject("Engine", scene.Scene).AddComponent<Engine>();
-        scene.Character.engine.uiController = ui;
+        scene.Build(Vector3.Zero, CharacterScene.OpenSquare(), s => horse = CharacterScene.Trigger(s, "Horse", Tags.Horse, Layers.Trigger).AddComponent<RecordingHorse>());
         Config.gameGuideLib = [.. barnDone ? new[] { "马厩Store" } : [], .. horseDone ? new[] { "Horse" } : []];
 
         scene.Touch(horse.SceneObject);
 
         Assert.Equal(popup, events.Contains(GameEventType.ShowHorseInfoPopup));
-        Assert.False(ui.horseComeOffInfo!.ActiveSelf);
-        Assert.False(Platform.Storage.Preferences.HasKey(PreferenceKeys.HorseButtonWarning));
-
-        scene.Push(1f, 0f, 1);
-
-        Assert.True(ui.horseComeOffInfo.ActiveSelf);
-        Assert.Equal(1, Platform.Storage.Preferences.GetInt(PreferenceKeys.HorseButtonWarning));
     }
 
     [Fact]
@@ -206,27 +190,15 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(ItemState.Locked, known.data.state);
     }
 
+    // The dock's trip needs the scene driver: it is played on the shipped map.
     [Fact]
-    public void TheDock_ShowsTheNextMapTransition_AndTheSeaReloadsTheMap()
+    public void TheSea_ReloadsTheMap()
     {
-        SceneObject dock = null!, sea = null!, transition = null!;
-        scene.Build(Vector3.Zero, CharacterScene.OpenSquare(), s =>
-        {
-            dock = CharacterScene.Trigger(s, "Dock", Tags.Dock, 0);
-            sea = CharacterScene.Trigger(s, "Sea", Tags.Sea, 0);
-            var core = new SceneObject("GameCore", s);
-            var engine = new SceneObject("Engine", core.Transform).AddComponent<Engine>();
-            engine.uiController = new SceneObject("UI", s).AddComponent<UIController>();
-            transition = new SceneObject("DarkTransitionNextMap", s);
-            transition.SetActive(false);
-            engine.uiController.darkTransitionNextMap = transition;
-        });
-        scene.Character.engine = scene.Scene.Find("GameCore/Engine")!.GetComponent<Engine>();
-
-        scene.Touch(dock);
-        Assert.True(transition.ActiveSelf);
+        SceneObject sea = null!;
+        scene.Build(Vector3.Zero, CharacterScene.OpenSquare(), s => sea = CharacterScene.Trigger(s, "Sea", Tags.Sea, 0));
 
         scene.Touch(sea);
+
         Assert.Contains(scene.Game.LogLines, line => line.Contains("Map-01", StringComparison.Ordinal));
     }
 }

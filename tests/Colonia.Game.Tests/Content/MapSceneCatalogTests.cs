@@ -1,11 +1,11 @@
+using Colonia.Game.Characters;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.Tests.World;
-using Colonia.Platform.Rendering;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Hosting;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Content;
 
@@ -15,19 +15,20 @@ public sealed class MapSceneCatalogTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("colonia-catalog-").FullName;
     private readonly string maps;
+    private readonly ColoniaGame game;
     private readonly GameRuntime runtime;
 
     public MapSceneCatalogTests()
     {
         maps = Directory.CreateDirectory(Path.Combine(folder, "maps")).FullName;
-        WorldGame.ResetStatics();
-        runtime = new GameRuntime(new RuntimeOptions { DataFolder = Path.Combine(folder, "data") });
+        game = ColoniaGame.Start(new GameOptions { DataFolder = Path.Combine(folder, "data"), Scenes = [] });
+        GameLanguage.Select(GameLanguage.Chinese);
+        runtime = game.Runtime;
     }
 
     public void Dispose()
     {
-        runtime.Quit();
-        WorldGame.ResetStatics();
+        game.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -39,7 +40,10 @@ public sealed class MapSceneCatalogTests : IDisposable
         runtime.LoadScene("Map-01");
         var scene = runtime.ActiveScene;
 
-        Assert.NotNull(scene.Find("GameCore/Engine"));
+        var engine = scene.Find("GameCore/Engine")!.GetComponent<Engine>();
+        Assert.NotNull(engine);
+        var player = scene.FindObjectsOfType<Character>(includeInactive: true).Single(c => c.type == CharacterType.Main);
+        Assert.Same(engine, player.engine);
         var sections = scene.FindObjectsWithTag(Tags.Section);
         Assert.Equal(["Section-01", "Section-02", "Section-03", "Section-04"], sections.Select(s => s.Name));
         var grounds = scene.FindObjectsWithTag(Tags.Ground);

@@ -14,14 +14,13 @@ internal sealed class EconomyGame : IDisposable
     private readonly List<string> log = [];
     private readonly MapCatalog maps = new();
     private readonly int thread = Environment.CurrentManagedThreadId;
+    private ColoniaGame game;
 
-    public EconomyGame(bool start = true)
+    public EconomyGame(bool start = true, string? folder = null)
     {
-        Folder = Directory.CreateTempSubdirectory("colonia-economy-").FullName;
+        Folder = folder ?? Directory.CreateTempSubdirectory("colonia-economy-").FullName;
         Log.Written += OnLog;
-        Runtime = NewRuntime();
-        Host = new HeadlessHost(Runtime);
-        Gamification.Reset();
+        game = Start();
         if (start)
         {
             Gamification.Init();
@@ -30,9 +29,9 @@ internal sealed class EconomyGame : IDisposable
 
     public string Folder { get; }
 
-    public GameRuntime Runtime { get; private set; }
+    public GameRuntime Runtime => game.Runtime;
 
-    public HeadlessHost Host { get; private set; }
+    public HeadlessHost Host { get; private set; } = null!;
 
     public IReadOnlyList<string> LogLines => log;
 
@@ -43,10 +42,8 @@ internal sealed class EconomyGame : IDisposable
     /// <summary>A new process on the same data folder: new runtime, statics reset, economy initialised.</summary>
     public void Restart()
     {
-        Runtime.Quit();
-        Gamification.Reset();
-        Runtime = NewRuntime();
-        Host = new HeadlessHost(Runtime);
+        game.Dispose();
+        game = Start();
         log.Clear();
         Gamification.Init();
     }
@@ -62,16 +59,15 @@ internal sealed class EconomyGame : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        Runtime.Quit();
-        Gamification.Reset();
+        game.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 
-    private GameRuntime NewRuntime()
+    private ColoniaGame Start()
     {
-        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = Folder, Version = "1.0.0", RandomSeed = 3 });
-        runtime.AddSceneCatalog(maps);
-        return runtime;
+        var started = ColoniaGame.Start(new GameOptions { DataFolder = Folder, RandomSeed = 3, Scenes = [maps] });
+        Host = new HeadlessHost(started.Runtime);
+        return started;
     }
 
     private void OnLog(LogLevel level, string message)

@@ -1,7 +1,6 @@
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Services;
-using Colonia.Game.UI;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Tarvo;

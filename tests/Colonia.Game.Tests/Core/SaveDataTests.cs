@@ -1,8 +1,12 @@
 using System.Runtime.Serialization.Formatters.Binary;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core.Legacy;
+using Colonia.Platform.Serialization;
 using Colonia.Platform.Storage;
+using Companion = Colonia.Game.Core.Companion;
 using GameData = Colonia.Game.Core.GameData;
+using ItemState = Colonia.Game.Core.ItemState;
+using UnlockCost = Colonia.Game.Core.UnlockCost;
 using WalletItem = Colonia.Game.Core.WalletItem;
 
 namespace Colonia.Game.Tests.Core;
@@ -42,6 +46,22 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
+    public void WhenTheNamedSaveIsMissing_TheNewestSaveOfAnyVersionIsContinued_AndNamedFromThenOn()
+    {
+        File.WriteAllBytes(Path.Combine(game.Folder, "GameData-0.8.dat"), Bytes(new GameData { level = 2 }));
+        File.WriteAllBytes(Path.Combine(game.Folder, "GameData-0.9.dat"), Bytes(new GameData { level = 4 }));
+        File.SetLastWriteTimeUtc(Path.Combine(game.Folder, "GameData-0.8.dat"), DateTime.UtcNow.AddDays(-3));
+
+        Gamification.Init();
+        Gamification.SaveData();
+
+        Assert.Equal(4, Gamification.gameData.level);
+        Assert.Equal("0.9", Preferences.GetString("InitialVersion"));
+        Assert.False(File.Exists(PathForVersion()));
+        Assert.Contains("GameData-0.9.dat", Assert.Single(game.LogLines), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ATreeSurvivesARestart()
     {
         Gamification.Init();
@@ -70,8 +90,9 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void AFileWithOldBytesBehindTheMessageEnd_Loads()
     {
-        var big = Bytes(SaveTrees.Large(3, 50));
-        var small = Bytes(new GameData { level = 4, wallet = { [WalletItem.Gold] = 9 } });
+        // Written in place by a build before the checksum trailer.
+        var big = Bytes(SaveTrees.Large(3, 50))[..^IntegrityTrailer.Size];
+        var small = Bytes(new GameData { level = 4, wallet = { [WalletItem.Gold] = 9 } })[..^IntegrityTrailer.Size];
         small.CopyTo(big, 0);
         File.WriteAllBytes(PathForVersion(), big);
 
@@ -185,6 +206,47 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal(Gamification.gameData.level, ReadFile(game.SavePath).level);
     }
 
+    public static TheoryData<string> TreesThatDoNotFit =>
+    [
+        "ground level beyond its costs", "object level beyond its costs", "negative level", "locked ground without costs",
+        "unknown currency", "unknown good in the wallet", "unknown state", "unknown companion", "player level 0",
+    ];
+
+    // Such a tree decodes well, yet the scene would index past its arrays at every start.
+    [Theory]
+    [MemberData(nameof(TreesThatDoNotFit))]
+    public void ATreeThatDoesNotFitTheGame_IsKeptAside_AndTheBackupTakesOver(string fault)
+    {
+        Gamification.Init();
+        Gamification.gameData = SaveTrees.Rich();
+        Gamification.SaveData();
+        var bad = SaveTrees.Rich();
+        var section = bad.sections["Section-1"];
+        var ground = section.grounds["Ground-210816024911001"];
+        var warehouse = section.interactables["Interactable-210816024911002-Warehouse"];
+        switch (fault)
+        {
+            case "ground level beyond its costs": ground.level = 1; break;
+            case "object level beyond its costs": warehouse.level = 2; break;
+            case "negative level": warehouse.level = -1; break;
+            case "locked ground without costs": ground.unlockCosts = []; break;
+            case "unknown currency": ground.unlockCosts = [new UnlockCost((WalletItem)42, 5)]; break;
+            case "unknown good in the wallet": bad.wallet[(WalletItem)9] = 1; break;
+            case "unknown state": warehouse.state = (ItemState)7; break;
+            case "unknown companion": bad.character!.companion = (Companion)12; break;
+            default: bad.level = 0; break;
+        }
+        var badBytes = Bytes(bad);
+        SaveFile.Save(game.SavePath, stream => stream.Write(badBytes));
+
+        game.Restart();
+
+        Assert.Equal(SaveTrees.Describe(SaveTrees.Rich()), SaveTrees.Describe(Gamification.gameData));
+        var aside = Assert.Single(Directory.GetFiles(game.Folder, "*.unreadable-*"));
+        Assert.Equal(badBytes, File.ReadAllBytes(aside));
+        Assert.Contains("does not fit the game", Assert.Single(game.LogLines), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -196,6 +258,7 @@ public sealed class SaveDataTests : IDisposable
         Gamification.Init();
         Gamification.gameData = SaveTrees.Rich();
         Gamification.SaveData();
+        var backup = File.ReadAllBytes(SaveFile.BackupPath(game.SavePath));
         var next = Bytes(SaveTrees.Large(5, 200));
         var cut = bytesWritten < 0 ? next.Length - 1 : bytesWritten;
 
@@ -204,6 +267,8 @@ public sealed class SaveDataTests : IDisposable
             stream.Write(next, 0, cut);
             throw new IOException("killed");
         }));
+        Assert.Equal(backup, File.ReadAllBytes(SaveFile.BackupPath(game.SavePath)));
+        Assert.Empty(Directory.GetFiles(game.Folder, "*.tmp"));
         game.Restart();
 
         Assert.Equal(SaveTrees.Describe(SaveTrees.Rich()), SaveTrees.Describe(Gamification.gameData));

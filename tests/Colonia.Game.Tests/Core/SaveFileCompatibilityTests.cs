@@ -1,8 +1,7 @@
 using System.Runtime.Serialization.Formatters.Binary;
 using Colonia.Game.Core;
-using LegacyBinder = Colonia.Game.Tests.Core.Legacy.LegacyBinder;
 using CoreGameData = Colonia.Game.Core.GameData;
-using Legacy = Colonia.Game.Tests.Core.Legacy;
+using LegacyBinder = Colonia.Game.Tests.Core.Legacy.LegacyBinder;
 
 namespace Colonia.Game.Tests.Core;
 
@@ -47,19 +46,45 @@ public sealed class SaveFileCompatibilityTests
         Assert.Equal(SaveTrees.Describe(tree), SaveTrees.Describe(read));
     }
 
+    // An older build wrote the file in place, so a shorter tree left the end of the longer one behind it.
     [Fact]
-    public void BytesBehindTheMessageEnd_AreIgnored()
+    public void BytesBehindTheMessageEnd_OfAFileWithoutTrailer_AreIgnored()
     {
-        var longer = Write(SaveTrees.Rich());
-        var shorter = Write(new CoreGameData { level = 2, wallet = { [WalletItem.Gold] = 5 } });
-        var overwritten = longer.ToArray();
-        shorter.CopyTo(overwritten, 0);
+        var overwritten = FormatterBytes(SaveTrees.ToLegacy(SaveTrees.Rich()));
+        FormatterBytes(SaveTrees.ToLegacy(new CoreGameData { level = 2, wallet = { [WalletItem.Gold] = 5 } })).CopyTo(overwritten, 0);
 
         var read = SaveFileFormat.Read(new MemoryStream(overwritten));
 
         Assert.Equal(2, read.level);
         Assert.Equal(5, read.wallet[WalletItem.Gold]);
         Assert.Empty(read.sections);
+    }
+
+    // Every bit of the message end and the trailer, and a fixed sample of the rest (fuzz-save flips them all).
+    [Fact]
+    public void SingleBitFlipsOfAFileWithTrailer_AreRefused()
+    {
+        var tree = SaveTrees.Small();
+        var file = Write(tree);
+        var random = new Random(14);
+        var bits = Enumerable.Range((file.Length - 9) * 8, 9 * 8).Concat(Enumerable.Range(0, 1000).Select(_ => random.Next((file.Length - 9) * 8)));
+        var read = new List<int>();
+        foreach (var bit in bits)
+        {
+            file[bit / 8] ^= (byte)(1 << (bit % 8));
+            try
+            {
+                SaveFileFormat.Read(file);
+                read.Add(bit);
+            }
+            catch (InvalidDataException)
+            {
+            }
+            file[bit / 8] ^= (byte)(1 << (bit % 8));
+        }
+
+        Assert.Empty(read);
+        Assert.Equal(SaveTrees.Describe(tree), SaveTrees.Describe(SaveFileFormat.Read(file)));
     }
 
     public static TheoryData<string, byte[]> NotSaveTrees => new()
@@ -69,6 +94,7 @@ public sealed class SaveFileCompatibilityTests
         { "truncated", Write(SaveTrees.Rich())[..200] },
         { "other root", FormatterBytes(new Legacy.SectionData { ID = "Section-1" }) },
         { "a list", FormatterBytes(new List<int> { 1, 2 }) },
+        { "negative string length", WithBytesAt(Write(SaveTrees.Rich()), LibraryNameLength, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]) },
     };
 
     [Theory]
@@ -77,6 +103,15 @@ public sealed class SaveFileCompatibilityTests
     {
         var error = Assert.Throws<InvalidDataException>(() => SaveFileFormat.Read(new MemoryStream(bytes)));
         Assert.False(string.IsNullOrWhiteSpace(error.Message), name);
+    }
+
+    // Behind the 17-byte header, the library record's type byte and its id.
+    private const int LibraryNameLength = 17 + 1 + 4;
+
+    private static byte[] WithBytesAt(byte[] bytes, int at, byte[] piece)
+    {
+        piece.CopyTo(bytes, at);
+        return bytes;
     }
 
     private static CoreGameData Tree(string name) => name switch

@@ -55,6 +55,25 @@ internal static class SaveTrees
         return data;
     }
 
+    /// <summary>A short tree with a record of each kind: a character, a tile, an object with a worker.</summary>
+    public static GameData Small()
+    {
+        var data = new GameData { level = 2, population = 4, wallet = { [WalletItem.Gold] = 30 } };
+        data.character = new CharacterData { companion = Companion.GreatDane, companions = [Companion.GreatDane], armours = [1], currentArmourIndex = 1 };
+        var section = new SectionData { ID = "Section-1", state = ItemState.Unlocked };
+        section.grounds["G1"] = new SectionItemData { ID = "G1", state = ItemState.Locked, unlockCosts = [new UnlockCost(WalletItem.Gold, 40)] };
+        section.interactables["W1"] = new SectionItemData
+        {
+            ID = "W1",
+            sectionID = section.ID,
+            state = ItemState.Unlocked,
+            unlockCosts = [new UnlockCost(WalletItem.Wheat, 9)],
+            workers = [new WorkerItemData { state = ItemState.Locked, unlockCosts = [new UnlockCost(WalletItem.Gold, 15)] }],
+        };
+        data.sections[section.ID] = section;
+        return data;
+    }
+
     /// <summary>A large tree: <paramref name="sections"/> sections sharing <paramref name="records"/> records.</summary>
     public static GameData Large(int sections, int records)
     {

@@ -1,15 +1,14 @@
-using Colonia.Game.Core;
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
-using Tarvo;
-using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Game.Tests.Core;
 
 /// <summary>
 /// A fresh process as far as the game's static state goes: its own data folder, a wall clock the test moves,
-/// in-memory analytics and vibration. <see cref="Relaunch"/> starts a new process on the same folder.
+/// in-memory analytics, vibration and sound. <see cref="Relaunch"/> starts a new process on the same folder.
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
@@ -17,6 +16,7 @@ internal sealed class TestGame : IDisposable
 
     private readonly List<string> logLines = [];
     private readonly int thread = Environment.CurrentManagedThreadId;
+    private ColoniaGame? game;
 
     public TestGame(string version = "1.0.0")
     {
@@ -40,6 +40,8 @@ internal sealed class TestGame : IDisposable
 
     public RecordingVibrationService Vibration { get; private set; } = null!;
 
+    public RecordingSoundService Sound { get; private set; } = null!;
+
     public IReadOnlyList<string> LogLines => logLines;
 
     public IEnumerable<string> Warnings => logLines.Where(l => l.StartsWith("Warning:", StringComparison.Ordinal));
@@ -49,14 +51,23 @@ internal sealed class TestGame : IDisposable
     /// <summary>Ends the process: quit, then forget every static value.</summary>
     public void Relaunch(string version = "1.0.0")
     {
-        Runtime?.Quit();
-        ResetStatics();
-        Utilities.LocalNow = () => Now;
+        game?.Dispose();
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
-        GameServices.Analytics = Analytics;
-        GameServices.Vibration = Vibration;
-        Runtime = new GameRuntime(new RuntimeOptions { DataFolder = Folder, Version = version, RandomSeed = 7, WallClock = WallClock });
+        Sound = new RecordingSoundService(SoundBank.Clips);
+        game = ColoniaGame.Start(new GameOptions
+        {
+            DataFolder = Folder,
+            Version = version,
+            RandomSeed = 7,
+            Scenes = [],
+            Clock = () => Now,
+            WallClock = WallClock,
+            Analytics = Analytics,
+            Vibration = Vibration,
+            Sound = Sound,
+        });
+        Runtime = game.Runtime;
         Host = new HeadlessHost(Runtime);
         logLines.Clear();
     }
@@ -66,18 +77,8 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        ResetStatics();
+        game?.Dispose();
         Directory.Delete(Folder, recursive: true);
-    }
-
-    private static void ResetStatics()
-    {
-        Config.Reset();
-        Utilities.Reset();
-        Gamification.Reset();
-        GameServices.Reset();
-        TarvoBit.Reset();
-        StartupTrace.Observer = null;
     }
 
     // The log is process-wide and tests run in parallel: keep only this test's lines.

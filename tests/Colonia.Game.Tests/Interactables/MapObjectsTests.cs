@@ -2,10 +2,12 @@ using Colonia.Game.Content;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
-using Colonia.Platform.Runtime;
+using Colonia.Game.Tests.Core;
 
 namespace Colonia.Game.Tests.Interactables;
 
+// Building the shipped map starts its publisher object, which starts the game's static state.
+[Collection(GameStateCollection.Name)]
 public sealed class MapObjectsTests
 {
     private static readonly MapFile Map = MapSceneCatalog.Shipped().Map("Map-01")!;
@@ -32,9 +34,9 @@ public sealed class MapObjectsTests
         {
             Assert.All(section.Objects, o => Assert.Contains(section.Tiles, t => t.Cell == o.Placement.Cell));
         }
-        var clay = (FarmDesign)Objects(1, "farm").First().Data!;
+        var clay = FarmKind.DesignOf(Objects(1, "farm").First());
         Assert.Equal([CharacterState.Digging, CharacterState.Shoveling], clay.Steps);
-        var wheat = (FarmDesign)Objects(0, "farm").Single().Data!;
+        var wheat = FarmKind.DesignOf(Objects(0, "farm").Single());
         Assert.Equal([CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting], wheat.Steps);
     }
 
@@ -44,9 +46,9 @@ public sealed class MapObjectsTests
         var section = Map.Sections[0];
         var open = section.Tiles.Where(t => t.State == ItemState.Unlocked).Select(t => t.Cell).ToHashSet();
         var stone = Objects(0, "stone").Count(o => open.Contains(o.Placement.Cell)) * 10;
-        var store = (StoreDesign)Objects(0, "store").First().Data!;
+        var store = StoreKind.DesignOf(Objects(0, "store").First());
         var farmObject = Objects(0, "farm").Single();
-        var farm = (FarmDesign)farmObject.Data!;
+        var farm = FarmKind.DesignOf(farmObject);
         var farmTile = section.Tiles.Single(t => t.Cell == farmObject.Placement.Cell);
         var sell = store.Exchanges[0];
 
@@ -54,17 +56,16 @@ public sealed class MapObjectsTests
         Assert.Equal(WalletItem.Stone, store.Record.unlockCosts[0].currency);
         var gold = (stone - store.Record.unlockCosts[0].value) / sell.sell.amount * sell.buy.amount;
         Assert.True(gold >= farmTile.Costs[0].Value + farm.Record.unlockCosts[0].value, $"{gold} gold from the first stones");
-        var market = (StoreDesign)Objects(0, "store").ElementAt(1).Data!;
+        var market = StoreKind.DesignOf(Objects(0, "store").ElementAt(1));
         Assert.True(farm.Columns * farm.Rows * 5 > market.Record.unlockCosts[0].value, "one harvest opens the market");
     }
 
     [Fact]
     public void The_built_scene_has_a_component_for_every_object()
     {
-        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory("colonia-objects-").FullName });
-        runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        runtime.LoadScene("Map-01");
-        var scene = runtime.ActiveScene;
+        var folder = Directory.CreateTempSubdirectory("colonia-objects-").FullName;
+        using var game = ColoniaGame.Start(new GameOptions { DataFolder = folder, FirstScene = "Map-01" });
+        var scene = game.Runtime.ActiveScene;
 
         Assert.Equal(Map.Sections.Sum(s => s.Objects.Count(o => o.Kind.Kind == "stone")), scene.FindObjectsOfType<StoneResource>(true).Count);
         Assert.Equal(Map.Sections.Sum(s => s.Objects.Count(o => o.Kind.Kind == "farm")), scene.FindObjectsOfType<FarmResource>(true).Count);
@@ -74,7 +75,8 @@ public sealed class MapObjectsTests
         Assert.Single(scene.FindObjectsOfType<Horse>(true));
         var bonuses = scene.Find("Section-01")!.FindChild("Objects")!.Transform.Children.Select(c => c.SceneObject).Where(o => !o.ActiveSelf).Select(o => o.Tag);
         Assert.Equal([Tags.TreasureChest, Tags.HammerCharge], bonuses);
-        Directory.Delete(runtime.DataFolder, recursive: true);
+        game.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     [Theory]

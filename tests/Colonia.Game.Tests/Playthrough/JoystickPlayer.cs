@@ -6,6 +6,7 @@ using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI;
 using Colonia.Game.World;
+using Colonia.Platform.Hosting;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
@@ -26,17 +27,24 @@ internal sealed class JoystickPlayer
     // How far past the last plot of a row a farm pass walks, so the row's end plot is surely crossed.
     private const float RowOvershoot = 0.3f;
 
-    private readonly TestGame game;
+    private readonly Func<HeadlessHost> host;
     private readonly Camera camera;
 
-    public JoystickPlayer(TestGame game, Scene scene)
+    public JoystickPlayer(TestGame game, Scene scene) : this(() => game.Host, scene)
     {
-        this.game = game;
+    }
+
+    /// <summary>A player on whatever host <paramref name="host"/> gives: a fixture that restarts changes its host.</summary>
+    public JoystickPlayer(Func<HeadlessHost> host, Scene scene)
+    {
+        this.host = host;
         Scene = scene;
         Character = scene.FindObjectsOfType<Character>(true).First(c => c.type == CharacterType.Main);
-        game.Host.StepFrames(2);
+        Host.StepFrames(2);
         camera = Camera.Main!;
     }
+
+    private HeadlessHost Host => host();
 
     public Scene Scene { get; }
 
@@ -68,7 +76,7 @@ internal sealed class JoystickPlayer
     public Ground Tile(int i, int j) =>
         Scene.FindObjectsOfType<Ground>(true).Single(g => g.Transform.Position == new Vector3(6f * i, 0f, 6f * j));
 
-    public void Step(float seconds) => game.Host.StepSeconds(seconds);
+    public void Step(float seconds) => Host.StepSeconds(seconds);
 
     /// <summary>Pushes the stick towards (x, z), one of its eight directions each frame, until there.</summary>
     public void WalkTo(float x, float z) => Walk(x, z, stopWhenBlocked: false);
@@ -85,7 +93,7 @@ internal sealed class JoystickPlayer
         var stalled = 0;
         try
         {
-            game.Host.StepUntil(() =>
+            Host.StepUntil(() =>
             {
                 var delta = target - Position;
                 if (delta.Length() < 0.2f)
@@ -101,7 +109,7 @@ internal sealed class JoystickPlayer
                 var h = Vector3.Dot(delta, right);
                 var v = Vector3.Dot(delta, forward);
                 var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
-                game.Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
                 return false;
             }, 30f);
         }
@@ -109,8 +117,8 @@ internal sealed class JoystickPlayer
         {
             throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
         }
-        game.Host.SetJoystick(0f, 0f);
-        game.Host.StepFrames(2);
+        Host.SetJoystick(0f, 0f);
+        Host.StepFrames(2);
     }
 
     public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
@@ -125,19 +133,16 @@ internal sealed class JoystickPlayer
     }
 
     /// <summary>
-    /// Goes to <paramref name="point"/> over open tiles: straight when the way is open, otherwise through the
-    /// middles of the edges between the tiles of a shortest way. <paramref name="into"/> stops against something solid.
+    /// Goes to <paramref name="point"/> over open tiles round solid things and, where it can, round the triggers
+    /// of objects other than <paramref name="goal"/>. <paramref name="into"/> stops against something solid.
     /// </summary>
-    public void Travel(Vector3 point, bool into = false)
+    public void Travel(Vector3 point, bool into = false, Transform? goal = null)
     {
-        if (!IsOpenLine(Position, point))
+        var path = NavGrid.Of(Scene, Character, goal).Path(Position, point)
+            ?? throw new InvalidOperationException($"no way over open tiles from {Position} to {point} at {Now:0} s");
+        foreach (var waypoint in path)
         {
-            var cells = Route(CellOf(Position), CellOf(point));
-            for (var k = 1; k < cells.Count; k++)
-            {
-                var (a, b) = (cells[k - 1], cells[k]);
-                WalkTo(3f * (a.I + b.I), 3f * (a.J + b.J));
-            }
+            WalkTo(waypoint);
         }
         if (into)
         {
@@ -149,51 +154,6 @@ internal sealed class JoystickPlayer
         }
     }
 
-    private static (int I, int J) CellOf(Vector3 p) => ((int)MathF.Round(p.X / 6f), (int)MathF.Round(p.Z / 6f));
-
-    private HashSet<(int I, int J)> OpenCells() =>
-        [.. Scene.FindObjectsOfType<Ground>().Where(g => g.data.state == ItemState.Unlocked).Select(g => CellOf(g.Transform.Position))];
-
-    private bool IsOpenLine(Vector3 from, Vector3 to)
-    {
-        var open = OpenCells();
-        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.25f) + 1;
-        for (var k = 0; k <= steps; k++)
-        {
-            if (!open.Contains(CellOf(Vector3.Lerp(from, to, k / (float)steps))))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private List<(int I, int J)> Route((int I, int J) from, (int I, int J) to)
-    {
-        var open = OpenCells();
-        var previous = new Dictionary<(int I, int J), (int I, int J)> { [from] = from };
-        var queue = new Queue<(int I, int J)>([from]);
-        while (queue.Count > 0 && !previous.ContainsKey(to))
-        {
-            var cell = queue.Dequeue();
-            foreach (var next in new[] { (cell.I + 1, cell.J), (cell.I - 1, cell.J), (cell.I, cell.J + 1), (cell.I, cell.J - 1) })
-            {
-                if (open.Contains(next) && previous.TryAdd(next, cell))
-                {
-                    queue.Enqueue(next);
-                }
-            }
-        }
-        Assert.True(previous.ContainsKey(to), $"no way over open tiles from {from} to {to}");
-        var route = new List<(int I, int J)> { to };
-        while (route[^1] != from)
-        {
-            route.Add(previous[route[^1]]);
-        }
-        route.Reverse();
-        return route;
-    }
-
     /// <summary>Walks through the given points in turn.</summary>
     public void WalkVia(params Vector3[] points)
     {
@@ -203,7 +163,26 @@ internal sealed class JoystickPlayer
         }
     }
 
-    public void StandUntil(Func<bool> done, string what, float seconds = 60f) => game.Host.StepUntil(done, seconds, $"{what} at {Now:0} s");
+    public void StandUntil(Func<bool> done, string what, float seconds = 60f)
+    {
+        try
+        {
+            Host.StepUntil(done, seconds);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"{what} did not happen within {seconds:0} s, standing at {Position} at {Now:0} s in {string.Join(", ", TriggersHere())}");
+        }
+    }
+
+    /// <summary>The triggers the character stands in: what may be holding a payment back.</summary>
+    public IEnumerable<string> TriggersHere()
+    {
+        var body = new Colonia.Platform.Physics.Bounds(Character.Transform.Position + new Vector3(0f, 0.9f, 0f), new Vector3(0.4f, 0.9f, 0.4f));
+        return Scene.FindObjectsOfType<Colonia.Platform.Physics.Collider>()
+            .Where(c => c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && !c.Transform.IsChildOf(Character.Transform) && c.Bounds.Intersects(body))
+            .Select(c => c.SceneObject.Name);
+    }
 
     /// <summary>The stones standing on open tiles, nearest first.</summary>
     public List<StoneResource> OpenStones() =>
@@ -255,16 +234,16 @@ internal sealed class JoystickPlayer
             {
                 return;
             }
-            game.Host.StepFrames(2);
+            Host.StepFrames(2);
         }
         Assert.Fail($"the screen stays covered: {string.Join(", ", OpenWindows().Select(w => w.Name))}");
     }
 
-    private void TapButton(Button button) => game.Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
+    private void TapButton(Button button) => Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
 
     private List<PopUp> OpenWindows() => Scene.FindObjectsOfType<PopUp>();
 
-    public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true);
+    public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true, goal: target.Transform);
 
     /// <summary>Stands at the store until the wallet has no more of <paramref name="good"/> to sell.</summary>
     public void SellAll(Store store, WalletItem good)
@@ -285,7 +264,7 @@ internal sealed class JoystickPlayer
         var spot = new[] { 0f, 1.6f, -1.6f }
             .Select(d => tile.Transform.Position + side * 3.6f + along * d)
             .FirstOrDefault(p => !InAnotherTrigger(p), tile.Transform.Position + side * 3.6f);
-        Travel(spot);
+        Travel(spot, into: true);
         StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}");
         Step(1f);
     }

@@ -23,6 +23,7 @@ internal sealed class WorldGame : IDisposable
     private readonly List<string> log = [];
     private readonly int thread = Environment.CurrentManagedThreadId;
     private readonly string maps;
+    private ColoniaGame game;
 
     public WorldGame(JsonObject? map = null, bool load = true)
     {
@@ -30,8 +31,7 @@ internal sealed class WorldGame : IDisposable
         maps = Directory.CreateDirectory(Path.Combine(Folder, "maps")).FullName;
         Map = map ?? FixtureMap.Build();
         Log.Written += OnLog;
-        Runtime = Start();
-        Host = new HeadlessHost(Runtime);
+        game = Start();
         if (load)
         {
             Load();
@@ -42,9 +42,9 @@ internal sealed class WorldGame : IDisposable
 
     public JsonObject Map { get; }
 
-    public GameRuntime Runtime { get; private set; }
+    public GameRuntime Runtime => game.Runtime;
 
-    public HeadlessHost Host { get; private set; }
+    public HeadlessHost Host { get; private set; } = null!;
 
     public IReadOnlyList<string> LogLines => log;
 
@@ -70,10 +70,9 @@ internal sealed class WorldGame : IDisposable
     public void Restart()
     {
         Gamification.SaveData();
-        Runtime.Quit();
+        game.Dispose();
         log.Clear();
-        Runtime = Start();
-        Host = new HeadlessHost(Runtime);
+        game = Start();
         Load();
     }
 
@@ -97,26 +96,26 @@ internal sealed class WorldGame : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        Runtime.Quit();
-        ResetStatics();
+        game.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 
-    private GameRuntime Start()
+    // The map file is written by Load, so the catalog that reads it is added there.
+    private ColoniaGame Start()
     {
-        ResetStatics();
-        GameServices.Analytics = Analytics;
-        GameServices.Vibration = Vibration;
-        return new GameRuntime(new RuntimeOptions { DataFolder = Path.Combine(Folder, "data"), Version = "1.0.0", RandomSeed = 5 });
+        var started = ColoniaGame.Start(new GameOptions
+        {
+            DataFolder = Path.Combine(Folder, "data"),
+            RandomSeed = 5,
+            Scenes = [],
+            Analytics = Analytics,
+            Vibration = Vibration,
+        });
+        Host = new HeadlessHost(started.Runtime);
+        return started;
     }
 
-    public static void ResetStatics()
-    {
-        Config.Reset();
-        Utilities.Reset();
-        Gamification.Reset();
-        GameServices.Reset();
-    }
+    public static void ResetStatics() => GameState.ResetAll();
 
     // The log is process-wide and tests run in parallel: keep only this test's lines.
     private void OnLog(LogLevel level, string message)

@@ -82,4 +82,80 @@ public class PreferenceStoreTests
         Assert.Equal(PreferenceKind.String, store.KindOf("K"));
         Assert.Equal(0, store.GetInt("K"));
     }
+
+    // Each file holds the good values CurrentMap 2, Zoom 1.5 and UserID "u1" beside one value that cannot be used.
+    [Theory]
+    [InlineData("\"SoundOn\": \"on\"", "Ints", "Ints.SoundOn")]
+    [InlineData("\"SoundOn\": true", "Ints", "Ints.SoundOn")]
+    [InlineData("\"SoundOn\": null", "Ints", "Ints.SoundOn")]
+    [InlineData("\"SoundOn\": 1.5", "Ints", "Ints.SoundOn")]
+    [InlineData("\"SoundOn\": 1e10", "Ints", "Ints.SoundOn")]
+    [InlineData("\"SoundOn\": [1]", "Ints", "Ints.SoundOn")]
+    [InlineData("\"Scale\": 1e300", "Floats", "Floats.Scale")]
+    [InlineData("\"Scale\": -1e300", "Floats", "Floats.Scale")]
+    [InlineData("\"Scale\": \"big\"", "Floats", "Floats.Scale")]
+    [InlineData("\"Name\": 7", "Strings", "Strings.Name")]
+    [InlineData("\"Name\": {}", "Strings", "Strings.Name")]
+    [InlineData("\"CurrentMap\": \"twice\"", "Strings", "Strings.CurrentMap")]
+    public void AValueThatCannotBeUsed_IsDroppedAlone_TheFileKeptAside_AndTheRestWrittenBack(string entry, string section, string named)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Combine(folder, PreferenceStore.FileName);
+        var sections = new Dictionary<string, List<string>>
+        {
+            ["Ints"] = ["\"CurrentMap\": 2"],
+            ["Floats"] = ["\"Zoom\": 1.5"],
+            ["Strings"] = ["\"UserID\": \"u1\""],
+        };
+        sections[section].Add(entry);
+        var text = "{" + string.Join(",", sections.Select(p => $"\"{p.Key}\": {{{string.Join(",", p.Value)}}}")) + "}";
+        File.WriteAllText(path, text);
+        using var log = new LogRecorder();
+
+        var store = new PreferenceStore(path);
+        store.FlushIfChanged();
+        var reopened = new PreferenceStore(path);
+
+        foreach (var read in new[] { store, reopened })
+        {
+            Assert.Equal(2, read.GetInt("CurrentMap"));
+            Assert.Equal(1.5f, read.GetFloat("Zoom"));
+            Assert.Equal("u1", read.GetString("UserID"));
+            Assert.Equal(3, new[] { "SoundOn", "Scale", "Name" }.Count(k => !read.HasKey(k)));
+        }
+        var aside = Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + ".repaired-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains(named, Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("42")]
+    [InlineData("")]
+    public void AFileThatIsNoSettingsObject_IsKeptAsideWhole(string text)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Combine(folder, PreferenceStore.FileName);
+        File.WriteAllText(path, text);
+
+        var store = new PreferenceStore(path);
+
+        Assert.False(store.HasKey("CurrentMap"));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*"))));
+    }
+
+    [Fact]
+    public void ANumberThatJsonCannotHold_IsNotStored_AndTheFileStillWrites()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory().FullName, "p.json");
+        var store = new PreferenceStore(path);
+        store.SetFloat("Zoom", 2f);
+        store.SetFloat("Zoom", float.PositiveInfinity);
+        store.SetFloat("Other", float.NaN);
+
+        store.Flush();
+
+        Assert.Equal(2f, new PreferenceStore(path).GetFloat("Zoom"));
+        Assert.False(new PreferenceStore(path).HasKey("Other"));
+    }
 }

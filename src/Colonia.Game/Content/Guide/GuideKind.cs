@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Colonia.Game.Core;
-using Colonia.Game.World;
 
 namespace Colonia.Game.Content.Guide;
 
@@ -9,18 +7,15 @@ namespace Colonia.Game.Content.Guide;
 /// the camera trip (a type name such as "StoneStore", or "Horse"); "toCheck" the key of the goal the arrow shows,
 /// whose earlier unlock makes the trip unneeded; "height" how high the arrow's tip hovers.
 /// </summary>
-public sealed class GuideKind : IMapObjectKind
+public sealed class GuideKind : MapObjectKind<GuideItemDesign>
 {
     public const string GuideArrowTag = "GuideArrow";
 
-    // The guide finds an item by its key, so a key may start one item per map.
-    private static readonly ConditionalWeakTable<MapReadContext, HashSet<string>> KeysByFile = [];
+    public override string Kind => "guide";
 
-    public string Kind => "guide";
+    public override string Tag => GuideArrowTag;
 
-    public string Tag => GuideArrowTag;
-
-    public object? Read(MapFields fields)
+    public override GuideItemDesign Read(MapFields fields)
     {
         var unlocked = Key(fields, "unlocked");
         var toCheck = Key(fields, "toCheck");
@@ -33,16 +28,16 @@ public sealed class GuideKind : IMapObjectKind
         {
             fields.Fault("toCheck", "the goal may not be the key that starts the guide: it is marked first, so the trip would never show");
         }
-        if (unlocked.Length > 0 && !KeysByFile.GetOrCreateValue(fields.Context).Add(unlocked))
+        // The guide finds an item by its key, so a key may start one item per map.
+        if (unlocked.Length > 0 && !fields.Context.Claim(Kind, unlocked))
         {
             fields.Fault("unlocked", $"another guide of this map already starts with '{unlocked}'");
         }
         return new GuideItemDesign(unlocked, toCheck, height);
     }
 
-    public void Build(MapObject obj, MapBuildContext context)
+    public override void Build(MapObject obj, GuideItemDesign design, MapBuildContext context)
     {
-        var design = (GuideItemDesign)obj.Data!;
         var parent = GuideSetup.ArrowContainer(context.Scene) ?? context.ObjectContainer;
         var arrow = GuideArrowPrefab.Build(parent, obj.Name, obj.Placement.Position, design.Height, GuideArrowPrefab.GoalColor);
         arrow.Tag = GuideArrowTag;

@@ -1,21 +1,19 @@
-using System.Runtime.CompilerServices;
+using System.Globalization;
 using Colonia.Game.Core;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Guide;
 
 /// <summary>"introTarget": the point the intro arrow turns to during intro step "step" (0 for the first).</summary>
-public sealed class IntroTargetKind : IMapObjectKind
+public sealed class IntroTargetKind : MapObjectKind<int>
 {
     public const string IntroTargetTag = "IntroTarget";
 
-    private static readonly ConditionalWeakTable<MapReadContext, HashSet<int>> StepsByFile = [];
+    public override string Kind => "introTarget";
 
-    public string Kind => "introTarget";
+    public override string Tag => IntroTargetTag;
 
-    public string Tag => IntroTargetTag;
-
-    public object? Read(MapFields fields)
+    public override int Read(MapFields fields)
     {
         var steps = Config.introDefaultValues.Length;
         var step = fields.Int("step", -1, min: 0, required: true);
@@ -27,14 +25,14 @@ public sealed class IntroTargetKind : IMapObjectKind
         {
             fields.Fault("step", $"there are {steps} intro steps, numbered from 0");
         }
-        else if (!StepsByFile.GetOrCreateValue(fields.Context).Add(step))
+        else if (!fields.Context.Claim(Kind, step.ToString(CultureInfo.InvariantCulture)))
         {
             fields.Fault("step", $"intro step {step} already has a target in this map");
         }
         return step;
     }
 
-    public void Build(MapObject obj, MapBuildContext context)
+    public override void Build(MapObject obj, int step, MapBuildContext context)
     {
         var target = new SceneObject(obj.Name, context.ObjectContainer) { Tag = IntroTargetTag };
         target.Transform.Position = obj.Placement.Position;
@@ -42,7 +40,6 @@ public sealed class IntroTargetKind : IMapObjectKind
         {
             return;
         }
-        var step = (int)obj.Data!;
         if (guide.introTargets.Length <= step)
         {
             var grown = guide.introTargets;
