@@ -49,31 +49,23 @@ public sealed unsafe class GameFont : IDisposable
     private static Texture2D BakeRims(Font font)
     {
         var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        }
         var width = atlas.Width;
         var height = atlas.Height;
-        var pixels = new ReadOnlySpan<byte>(atlas.Data, width * height * 2);
-        var alpha = new byte[width * height];
-        for (var i = 0; i < alpha.Length; i++)
-        {
-            alpha[i] = pixels[2 * i + 1];
-        }
-        Raylib.UnloadImage(atlas);
         var boxes = new (int, int, int, int)[font.GlyphCount];
         for (var i = 0; i < boxes.Length; i++)
         {
             var r = font.Recs[i];
             boxes[i] = ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
         }
-        var rims = GlyphOutlines.Bake(alpha, width, height, boxes, font.GlyphPadding);
-        var image = Raylib.GenImageColor(width, height, new Color(255, 255, 255, 0));
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var target = new Span<byte>(image.Data, width * height * 2);
-        for (var i = 0; i < rims.Length; i++)
-        {
-            target[2 * i] = 255;
-            target[2 * i + 1] = rims[i];
-        }
+        var rims = GlyphOutlines.Bake(new ReadOnlySpan<byte>(atlas.Data, width * height * 2), width, height, boxes, font.GlyphPadding);
+        Raylib.UnloadImage(atlas);
+        var data = Raylib.MemAlloc((uint)rims.Length);
+        rims.CopyTo(new Span<byte>(data, rims.Length));
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);

@@ -9,15 +9,18 @@ public class GlyphOutlinesTests
     /// <summary>A solid 4×4 glyph with its box at (10, 10) in an empty atlas.</summary>
     private static byte[] Bake(int padding)
     {
-        var alpha = new byte[Size * Size];
+        var greyAlpha = new byte[Size * Size * 2];
         for (var y = 10; y < 14; y++)
         {
             for (var x = 10; x < 14; x++)
             {
-                alpha[y * Size + x] = 255;
+                greyAlpha[2 * (y * Size + x)] = 255;
+                greyAlpha[2 * (y * Size + x) + 1] = 255;
             }
         }
-        return GlyphOutlines.Bake(alpha, Size, Size, [(10, 10, 4, 4)], padding);
+        var rim = GlyphOutlines.Bake(greyAlpha, Size, Size, [(10, 10, 4, 4)], padding);
+        Assert.All(Enumerable.Range(0, Size * Size), i => Assert.Equal(255, rim[2 * i]));
+        return [.. Enumerable.Range(0, Size * Size).Select(i => rim[2 * i + 1])];
     }
 
     [Theory]
