@@ -3,6 +3,7 @@ using Colonia.Game.Content.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Services;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Services;
@@ -49,6 +50,7 @@ public sealed class ColoniaGame : IDisposable
         var game = new ColoniaGame(runtime, options, analyticsFile);
         try
         {
+            GameLanguage.Select(GameLanguage.Choose(options.Language, options.Locale ?? (static _ => null)));
             foreach (var scenes in options.Scenes ?? [MapSceneCatalog.Shipped()])
             {
                 runtime.AddSceneCatalog(scenes);
@@ -81,6 +83,10 @@ public sealed class ColoniaGame : IDisposable
         if (options.Vibration is { } vibration)
         {
             GameServices.Vibration = vibration;
+        }
+        if (options.Sound is { } sound)
+        {
+            GameServices.Sound = sound;
         }
         if (options.RecordsInDataFolder || options.Notifier is not null)
         {

@@ -1,3 +1,4 @@
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
@@ -39,6 +40,9 @@ public sealed class GameOptions
     /// <summary>The device's vibration; null only records the calls.</summary>
     public IVibrationService? Vibration { get; init; }
 
+    /// <summary>The speakers; null only records what would be heard.</summary>
+    public ISoundService? Sound { get; init; }
+
     /// <summary>Shows a come-back reminder that falls due while the game runs.</summary>
     public IDesktopNotifier? Notifier { get; init; }
 
@@ -53,4 +57,10 @@ public sealed class GameOptions
 
     /// <summary>Every map gets the developer's buttons that add goods and population.</summary>
     public bool Developer { get; init; }
+
+    /// <summary>The language asked for ("en", "zh-Hans"); null speaks the one chosen in the settings, else the locale's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Reads the locale's variables (LC_ALL, LC_MESSAGES, LANG) by name; null has none set, which is English.</summary>
+    public Func<string, string?>? Locale { get; init; }
 }

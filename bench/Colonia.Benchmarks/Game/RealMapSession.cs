@@ -1,10 +1,8 @@
 using Colonia.Game;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
-using Colonia.Game.Services;
 using Colonia.Game.World;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Storage;
 
 namespace Colonia.Benchmarks.Game;
 

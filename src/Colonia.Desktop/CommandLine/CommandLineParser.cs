@@ -1,4 +1,5 @@
 using System.Globalization;
+using Colonia.Game.UI.Texts;
 
 namespace Colonia.Desktop.CommandLine;
 
@@ -21,10 +22,14 @@ public static class CommandLineParser
         new("--headless", null, "no window: simulate only", (o, _) => o.Headless = true),
         new("--fps", null, "show the frame time", (o, _) => o.ShowFps = true),
         new("--dev", null, "show the developer overlay", (o, _) => o.Developer = true),
+        new("--language", "CODE", $"speak {string.Join(" or ", GameLanguage.Codes)} (default: the settings' choice, else the system's)", (o, v) => o.Language = Language(v)),
         new("--uninstall", null, "with install-desktop-entry: remove the entry and icons", (o, _) => o.Uninstall = true),
         new("--help", null, "show this help", (_, _) => { }),
         new("--version", null, "print the program's version", (_, _) => { }),
     ];
+
+    private static string Language(string code) =>
+        GameLanguage.IsKnown(code) ? code : throw new CommandLineException($"--language must be {string.Join(" or ", GameLanguage.Codes)}, not '{code}'");
 
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {

@@ -26,6 +26,9 @@ public sealed class HostOptions
     /// <summary>The developer overlay.</summary>
     public bool Developer { get; set; }
 
+    /// <summary>The language code asked for; null leaves the choice to the settings and the system.</summary>
+    public string? Language { get; set; }
+
     /// <summary>The install-desktop-entry command takes the entry out instead of putting it in.</summary>
     public bool Uninstall { get; set; }
 }

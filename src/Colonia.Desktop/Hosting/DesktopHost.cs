@@ -3,7 +3,9 @@ using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Input;
 using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Services;
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Storage;
@@ -19,6 +21,7 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DefaultFrameRate = 60;
     public const int WindowError = 1;
+    public const int TextsFaulty = 1;
 
     private readonly HostOptions options;
     private readonly GameRuntime runtime;
@@ -31,12 +34,12 @@ public sealed class DesktopHost : IDisposable
     private readonly OverlayRenderer overlay;
     private int frameRate;
 
-    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit, InputSource source)
+    private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit)
     {
         this.options = options;
         this.runtime = runtime;
         this.quit = quit;
-        input = new DesktopInput(source, point => runtime.EventSystem.HitTest(point) is not null);
+        input = new DesktopInput(runtime);
         windowState = new WindowStateTracker(runtime);
         font = GameFont.Load(GameFont.DefaultPath);
         renderer = new SceneRenderer(font);
@@ -73,11 +76,12 @@ public sealed class DesktopHost : IDisposable
         }
         options.DataDir = folder;
         using var quit = new QuitSignal();
-        var source = new InputSource();
+        // The sounds are made while the map loads and the window opens.
+        var sounds = options.Headless ? null : Task.Run(() => SoundBank.Clips);
         GameSession session;
         try
         {
-            session = GameSession.Start(options, source, options.Headless ? null : new GamepadRumble());
+            session = GameSession.Start(options, new InputSource(), options.Headless ? null : new GamepadRumble());
         }
         catch (CommandLineException e)
         {
@@ -85,9 +89,14 @@ public sealed class DesktopHost : IDisposable
             error.WriteLine($"Try '{CommandLineApp.ProgramName} --help' for the options.");
             return CommandLineApp.UsageError;
         }
+        catch (InvalidDataException e)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: {e.Message}");
+            return TextsFaulty;
+        }
         using (session)
         {
-            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, source, error);
+            return sounds is null ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, sounds, error);
         }
     }
 
@@ -97,7 +106,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, InputSource source, TextWriter error)
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -109,13 +118,18 @@ public sealed class DesktopHost : IDisposable
             return WindowError;
         }
         ProgramIconImages.SetWindowIcon();
+        // Installed before the first frame, the speakers follow the sound switch from it on.
+        var previousSound = GameServices.Sound;
+        using var speakers = RaylibSoundService.Open(sounds.Result, error);
+        GameServices.Sound = speakers;
         try
         {
-            using var host = new DesktopHost(options, runtime, quit, source);
+            using var host = new DesktopHost(options, runtime, quit);
             return host.Loop(error);
         }
         finally
         {
+            GameServices.Sound = previousSound;
             Raylib.CloseWindow();
         }
     }
@@ -142,9 +156,10 @@ public sealed class DesktopHost : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             runtime.SetScreenSize(width, height);
-            input.Poll(width, height);
+            input.Poll();
             var frameTime = Raylib.GetFrameTime();
             runtime.Step(frameTime);
+            (GameServices.Sound as RaylibSoundService)?.Update();
             frame++;
 
             Raylib.BeginDrawing();
@@ -152,7 +167,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(background.ToRaylib());
             renderer.Draw(runtime);
             ui.Draw(runtime.EventSystem);
-            overlay.DrawJoystick(input.Joystick);
+            overlay.DrawJoystick(runtime.Joystick);
             if (options.ShowFps)
             {
                 overlay.DrawFps(clock.Elapsed.TotalSeconds, frameTime);

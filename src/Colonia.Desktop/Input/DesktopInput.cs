@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Platform.Input;
+using Colonia.Platform.Runtime;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Input;
@@ -29,19 +30,18 @@ public sealed class DesktopInput
 
     private readonly InputSource source;
     private readonly PointerRouter pointer;
+    private readonly FloatingJoystick joystick;
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
 
-    public DesktopInput(InputSource source, Func<Vector2, bool> isOverUi)
+    public DesktopInput(GameRuntime runtime)
     {
-        this.source = source;
-        pointer = new PointerRouter(source, Joystick, isOverUi);
+        source = runtime.Input;
+        pointer = runtime.Pointer;
+        joystick = runtime.Joystick;
     }
 
-    public FloatingJoystick Joystick { get; } = new();
-
-    public void Poll(int screenWidth, int screenHeight)
+    public void Poll()
     {
-        Joystick.Radius = MathF.Max(40f, 0.1f * Math.Min(screenWidth, screenHeight));
         PollPointer();
         PollKeys();
         var keys = AxisMapper.FromKeys(
@@ -52,7 +52,7 @@ public sealed class DesktopInput
         var pad = Raylib.IsGamepadAvailable(0)
             ? AxisMapper.FromGamepad(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
             : Vector2.Zero;
-        var axes = AxisMapper.Combine(Joystick, keys, pad);
+        var axes = AxisMapper.Combine(joystick, keys, pad);
         source.SetAxes(axes.X, axes.Y);
     }
 

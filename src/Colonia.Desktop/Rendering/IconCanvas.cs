@@ -1,29 +1,40 @@
 using System.Numerics;
+using Colonia.Platform.UI;
 using Raylib_cs;
+using GameColor = Colonia.Platform.Rendering.Color;
 
 namespace Colonia.Desktop.Rendering;
 
 /// <summary>
-/// Draws an icon in its own unit square (0…1, y down) placed on the screen, every colour multiplied by a
-/// tint, so that icons are written once as a few shapes and drawn sharp at any size. A background picture
-/// may stretch the square to its box; round shapes then keep the shorter side's scale.
+/// Draws the game's icon pictures with raylib: the unit square placed where <c>Place</c> puts it,
+/// every colour multiplied by the tint. One canvas is placed again for every icon, so drawing allocates nothing.
 /// </summary>
-public readonly struct IconCanvas(Vector2 origin, Vector2 scale, Color tint)
+public sealed class IconCanvas : IIconCanvas
 {
-    private readonly float size = MathF.Min(scale.X, scale.Y);
+    private Vector2 origin;
+    private Vector2 scale;
+    private Color tint;
+    private float size;
 
-    public IconCanvas(Vector2 origin, float size, Color tint) : this(origin, new Vector2(size), tint)
+    /// <summary>Puts the unit square at <paramref name="at"/>, <paramref name="squareScale"/> pixels a unit on each axis.</summary>
+    public IconCanvas Place(Vector2 at, Vector2 squareScale, Color squareTint)
     {
+        origin = at;
+        scale = squareScale;
+        tint = squareTint;
+        size = MathF.Min(squareScale.X, squareScale.Y);
+        return this;
     }
 
-    public void Circle(float x, float y, float radius, Color color) =>
+    public IconCanvas Place(Vector2 at, float side, Color squareTint) => Place(at, new Vector2(side), squareTint);
+
+    public void Circle(float x, float y, float radius, GameColor color) =>
         Raylib.DrawCircleSector(At(x, y), radius * size, 0f, 360f, Segments(radius), Tint(color));
 
-    /// <summary>A ring from <paramref name="startDegrees"/> to <paramref name="endDegrees"/>, clockwise on the screen from the right.</summary>
-    public void Ring(float x, float y, float inner, float outer, float startDegrees, float endDegrees, Color color) =>
+    public void Ring(float x, float y, float inner, float outer, float startDegrees, float endDegrees, GameColor color) =>
         Raylib.DrawRing(At(x, y), inner * size, outer * size, startDegrees, endDegrees, Segments(outer), Tint(color));
 
-    public void Ellipse(float x, float y, float radiusX, float radiusY, float degrees, Color color)
+    public void Ellipse(float x, float y, float radiusX, float radiusY, float degrees, GameColor color)
     {
         var segments = Segments(MathF.Max(radiusX, radiusY));
         var center = At(x, y);
@@ -39,8 +50,7 @@ public readonly struct IconCanvas(Vector2 origin, Vector2 scale, Color tint)
         }
     }
 
-    /// <summary>A rectangle; <paramref name="roundness"/> 0…1 rounds its corners up to half its shorter side.</summary>
-    public void Rect(float x, float y, float width, float height, float roundness, Color color)
+    public void Rect(float x, float y, float width, float height, float roundness, GameColor color)
     {
         var rect = new Rectangle(origin.X + x * scale.X, origin.Y + y * scale.Y, width * scale.X, height * scale.Y);
         if (roundness <= 0f)
@@ -53,11 +63,10 @@ public readonly struct IconCanvas(Vector2 origin, Vector2 scale, Color tint)
         }
     }
 
-    public void Line(float x0, float y0, float x1, float y1, float thickness, Color color) =>
+    public void Line(float x0, float y0, float x1, float y1, float thickness, GameColor color) =>
         Raylib.DrawLineEx(At(x0, y0), At(x1, y1), MathF.Max(1f, thickness * size), Tint(color));
 
-    /// <summary>A polygon given as x, y pairs, filled as a fan from its first corner (convex or star-shaped from it).</summary>
-    public void Polygon(ReadOnlySpan<float> corners, Color color)
+    public void Polygon(ReadOnlySpan<float> corners, GameColor color)
     {
         var tinted = Tint(color);
         var first = At(corners[0], corners[1]);
@@ -67,13 +76,17 @@ public readonly struct IconCanvas(Vector2 origin, Vector2 scale, Color tint)
         }
     }
 
-    public Vector2 At(float x, float y) => origin + new Vector2(x, y) * scale;
+    private Vector2 At(float x, float y) => origin + new Vector2(x, y) * scale;
 
-    private Color Tint(Color color) => new(
-        (byte)(color.R * tint.R / 255),
-        (byte)(color.G * tint.G / 255),
-        (byte)(color.B * tint.B / 255),
-        (byte)(color.A * tint.A / 255));
+    private Color Tint(GameColor color)
+    {
+        var c = color.ToRaylib();
+        return new Color(
+            (byte)(c.R * tint.R / 255),
+            (byte)(c.G * tint.G / 255),
+            (byte)(c.B * tint.B / 255),
+            (byte)(c.A * tint.A / 255));
+    }
 
     private int Segments(float radius) => Math.Clamp((int)(radius * size * 0.8f), 12, 64);
 

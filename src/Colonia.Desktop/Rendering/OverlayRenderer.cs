@@ -1,5 +1,5 @@
 using System.Numerics;
-using Colonia.Desktop.Input;
+using Colonia.Platform.Input;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Rendering;

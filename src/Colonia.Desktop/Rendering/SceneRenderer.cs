@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Raylib_cs;

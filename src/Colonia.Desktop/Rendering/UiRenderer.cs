@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Icons;
 using Colonia.Platform.UI;
 using Raylib_cs;
 using Image = Colonia.Platform.UI.Image;
@@ -16,6 +17,7 @@ public sealed class UiRenderer(GameFont font)
 
     private readonly List<UIElement> elements = [];
     private readonly UiTextLayout text = new(font);
+    private readonly IconCanvas icons = new();
 
     public void Draw(EventSystem events)
     {
@@ -41,7 +43,7 @@ public sealed class UiRenderer(GameFont font)
         }
     }
 
-    private static void DrawImage(Image image, Rect rect, ButtonLook look)
+    private void DrawImage(Image image, Rect rect, ButtonLook look)
     {
         var color = image.DisplayColor;
         if (look.Disabled)
@@ -88,7 +90,7 @@ public sealed class UiRenderer(GameFont font)
     /// The picture fills the largest square that fits, centred, or the whole box for a background picture;
     /// a fill below 1 shows its left part.
     /// </summary>
-    private static void DrawIcon(string? sprite, Rect rect, float fill, Color tint)
+    private void DrawIcon(string? sprite, Rect rect, float fill, Color tint)
     {
         if (fill <= 0f)
         {
@@ -102,8 +104,8 @@ public sealed class UiRenderer(GameFont font)
             Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width * fill), (int)MathF.Ceiling(rect.Height));
         }
         var canvas = UiIcons.FillsBox(sprite)
-            ? new IconCanvas(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), tint)
-            : new IconCanvas(origin, side, tint);
+            ? icons.Place(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), tint)
+            : icons.Place(origin, side, tint);
         UiIcons.Draw(sprite, canvas);
         if (clipped)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.World;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Rendering;
@@ -16,7 +17,6 @@ namespace Colonia.Game.Content;
 /// </summary>
 public static class BridgePrefab
 {
-    public const string RequirementLevelWord = "等级";
     public const string BuildClip = "Build";
     public const int DeckPlanks = 10;
     public const float PlankRise = 0.25f;
@@ -146,8 +146,8 @@ public static class BridgePrefab
         Looks.Part(sign.Transform, "Frame", Shape.Box, new Vector3(3.5f, 3.3f, 0.2f), new Vector3(0f, 2.7f, 0.08f), Looks.DarkWood);
         Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(3.2f, 3f, 0.12f), new Vector3(0f, 2.7f, -0.04f), Looks.SignBoard);
         Looks.Part(sign.Transform, "Divider", Shape.Box, new Vector3(2.6f, 0.08f, 0.04f), new Vector3(0f, 2.7f, -0.12f), Looks.Plank);
-        var level = Looks.Label(sign.Transform, "LevelTxt", new Vector3(0f, 3.5f, -0.2f), SignTextSize, Looks.SignText,
-            RequirementLevelWord + requirement.Level.ToString(CultureInfo.InvariantCulture));
+        var level = Looks.Label(sign.Transform, "LevelTxt", new Vector3(0f, 3.5f, -0.2f), SignTextSize, Looks.SignText);
+        LocalText.Show(level, TextKeys.BridgeLevel, requirement.Level);
         level.OutlineColor = Looks.SignTextOutline;
         PersonIcon(sign.Transform, new Vector3(-0.85f, 1.9f, -0.16f));
         var population = Looks.Label(sign.Transform, "PopulationTxt", new Vector3(0.3f, 1.9f, -0.2f), SignTextSize, Looks.SignText,

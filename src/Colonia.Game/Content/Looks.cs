@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -53,6 +54,14 @@ public static class Looks
         label.Size = size;
         label.Color = color;
         label.Text = text;
+        return label;
+    }
+
+    /// <summary>A 3D label from the string tables, kept in the current language.</summary>
+    public static TextLabel Label(Transform parent, string name, Vector3 position, float size, Color color, TextKey key)
+    {
+        var label = Label(parent, name, position, size, color);
+        LocalText.Show(label, key);
         return label;
     }
 }

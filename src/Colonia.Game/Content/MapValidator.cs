@@ -2,7 +2,7 @@ using Colonia.Game.Core;
 
 namespace Colonia.Game.Content;
 
-/// <summary>Checks a map beyond single fields: names, cells, prices, the start, how sections open and whether it can be played through.</summary>
+/// <summary>Checks a map beyond single fields: names, cells, prices, the start, how sections open, triggers that meet and whether it can be played through.</summary>
 public static class MapValidator
 {
     public static void Check(MapFile map, MapReadContext context, bool checkNames, bool checkProgress)
@@ -13,6 +13,7 @@ public static class MapValidator
         CheckSections(map, context);
         CheckStart(map, context, cells);
         CheckObjects(map, context, cells);
+        MapTriggerCheck.Check(map, context, entity => Path(map, entity));
         if (checkProgress)
         {
             MapProgressCheck.Check(map, context, entity => Path(map, entity));

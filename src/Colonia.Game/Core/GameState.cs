@@ -1,4 +1,5 @@
 using Colonia.Game.Services;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.World;
 using Tarvo;
 
@@ -14,6 +15,7 @@ internal static class GameState
         Utilities.Reset();
         Gamification.Reset();
         GameServices.Reset();
+        GameSounds.Reset();
         TarvoBit.Reset();
         Interstitial.Reset();
         RewardVideo.Reset();
@@ -21,6 +23,7 @@ internal static class GameState
         AdTimers.Reset();
         Notification.Reset();
         Renamer.Reset();
+        GameLanguage.Reset();
         StartupTrace.Observer = null;
     }
 }

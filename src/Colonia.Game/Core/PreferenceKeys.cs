@@ -20,4 +20,5 @@ public static class PreferenceKeys
     public const string SoundOn = "SoundOn";
     public const string HapticFeedback = "HapticFeedback";
     public const string UserID = "UserID";
+    public const string Language = "Language";
 }

@@ -1,3 +1,4 @@
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Storage;
 
@@ -49,6 +50,8 @@ public static class PreferenceTable
             WriteDefault: () => Preferences.SetInt(PreferenceKeys.HapticFeedback, 1)),
         new(PreferenceKeys.UserID, PreferenceKind.String, "a non-empty id", "a new id",
             TextCheck: text => !string.IsNullOrWhiteSpace(text)),
+        new(PreferenceKeys.Language, PreferenceKind.String, "a language code (en, zh-Hans)", "the system's language",
+            TextCheck: GameLanguage.IsKnown),
     ];
 
     public static PreferenceRule? Find(string key)

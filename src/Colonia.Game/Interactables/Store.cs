@@ -1,16 +1,17 @@
+using System.Globalization;
+using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
-using System.Globalization;
-using System.Numerics;
 
 namespace Colonia.Game.Interactables;
 
 /// <summary>
 /// A market: while the character stands still inside, the whole trade units that the wallet can pay for on
-/// arrival are exchanged, spread over at least half a second and at most one unit per exchange a frame.
+/// arrival are exchanged, spread over at least half a second and at most one unit per exchange a frame; a trade
+/// never takes more than the wallet holds.
 /// </summary>
 public class Store : Interactable
 {
@@ -123,7 +124,7 @@ public class Store : Interactable
         for (var i = 0; i < exchangeGoods.Length; i++)
         {
             var exchange = exchangeGoods[i];
-            if (sellingAmounts[exchange.sell.item] < exchange.sell.amount)
+            if (sellingAmounts[exchange.sell.item] < exchange.sell.amount || Gamification.GetValue(exchange.sell.item) < exchange.sell.amount)
             {
                 continue;
             }
@@ -152,7 +153,8 @@ public class Store : Interactable
         for (var i = 0; i < exchangeGoods.Length; i++)
         {
             var exchange = exchangeGoods[i];
-            var wallet = Gamification.GetValue(exchange.sell.item);
+            // Exchanges that sell the same good share the wallet: what an earlier one takes is not there for the next.
+            var wallet = Gamification.GetValue(exchange.sell.item) - sellingAmounts[exchange.sell.item];
             if (wallet > 0)
             {
                 Config.SendDesignEvent("Trading", exchange.sell.item + "-" + exchange.buy.item, Name, 0);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -11,13 +11,6 @@ namespace Colonia.Game.Services;
 /// </summary>
 public sealed class AdCardView : Behaviour
 {
-    public const string InterstitialTitle = "Advertisement";
-    public const string RewardedTitle = "Rewarded video";
-    public const string RewardGranted = "Reward granted";
-
-    private static readonly string[] ClosesIn = Countdown("Closes in ", LocalAdMediation.InterstitialSeconds);
-    private static readonly string[] RewardIn = Countdown("Reward in ", LocalAdMediation.RewardedSeconds);
-
     public LocalAdMediation? mediation;
     public SceneObject? card;
     public Text? title;
@@ -43,8 +36,14 @@ public sealed class AdCardView : Behaviour
         Show(card, shown is not null);
         if (shown is not null)
         {
-            Set(title, shown.Kind == AdCardKind.Interstitial ? InterstitialTitle : RewardedTitle);
-            Set(countdown, CountdownText(shown));
+            if (title is not null)
+            {
+                LocalText.Show(title, shown.Kind == AdCardKind.Interstitial ? TextKeys.AdInterstitialTitle : TextKeys.AdRewardedTitle);
+            }
+            if (countdown is not null)
+            {
+                ShowCountdown(countdown, shown);
+            }
         }
         var strip = mediation.Banners.Visible;
         Show(banner, strip is not null && shown is null);
@@ -60,25 +59,17 @@ public sealed class AdCardView : Behaviour
         }
     }
 
-    private static string CountdownText(AdCard shown)
+    private static void ShowCountdown(Text countdown, AdCard shown)
     {
         if (shown.Phase == AdCardPhase.Rewarded)
         {
-            return RewardGranted;
+            LocalText.Show(countdown, TextKeys.AdRewardGranted);
+            return;
         }
-        var table = shown.Kind == AdCardKind.Interstitial ? ClosesIn : RewardIn;
-        var seconds = shown.Phase == AdCardPhase.Opening ? table.Length - 1 : (int)MathF.Ceiling(shown.Remaining);
-        return table[Math.Clamp(seconds, 0, table.Length - 1)];
-    }
-
-    private static string[] Countdown(string prefix, float seconds)
-    {
-        var table = new string[(int)MathF.Ceiling(seconds) + 1];
-        for (var i = 0; i < table.Length; i++)
-        {
-            table[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
-        }
-        return table;
+        var interstitial = shown.Kind == AdCardKind.Interstitial;
+        var longest = (int)MathF.Ceiling(interstitial ? LocalAdMediation.InterstitialSeconds : LocalAdMediation.RewardedSeconds);
+        var seconds = shown.Phase == AdCardPhase.Opening ? longest : (int)MathF.Ceiling(shown.Remaining);
+        LocalText.Show(countdown, interstitial ? TextKeys.AdClosesIn : TextKeys.AdRewardIn, Math.Clamp(seconds, 0, longest));
     }
 
     private static void Show(SceneObject? obj, bool visible)

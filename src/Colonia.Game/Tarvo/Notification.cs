@@ -1,5 +1,6 @@
 using Colonia.Game.Core;
 using Colonia.Game.Services;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
 
@@ -16,12 +17,13 @@ public static class Notification
 
     public static bool isInited;
 
-    public static readonly string[,] notificationTexts =
+    /// <summary>Title and text of each reminder, in the language of the moment it is scheduled.</summary>
+    public static readonly TextKey[,] notificationTexts =
     {
-        { "Let the Coliseum rise!", "Rome will exist as long as the Coliseum does." },
-        { "Rome is waiting for you!", "Your citizens are waiting for you to build more!" },
-        { "Oh Rome!", "It is waiting for you! City of the soul!" },
-        { "Come back!", "Rome was a poem pressed into service as a city." },
+        { TextKeys.Reminder1Title, TextKeys.Reminder1Text },
+        { TextKeys.Reminder2Title, TextKeys.Reminder2Text },
+        { TextKeys.Reminder3Title, TextKeys.Reminder3Text },
+        { TextKeys.Reminder4Title, TextKeys.Reminder4Text },
     };
 
     public static NotificationChannel? channel;
@@ -38,8 +40,8 @@ public static class Notification
             var row = GameRandom.Range(0, notificationTexts.GetLength(0));
             return new LocalNotification
             {
-                Title = notificationTexts[row, 0],
-                Text = notificationTexts[row, 1],
+                Title = GameLanguage.Current.Text(notificationTexts[row, 0]),
+                Text = GameLanguage.Current.Text(notificationTexts[row, 1]),
                 SmallIcon = "icon_small",
                 LargeIcon = "icon_large",
                 FireTime = Colonia.Game.Core.Utilities.LocalNow().AddHours(ReminderDelayHours),

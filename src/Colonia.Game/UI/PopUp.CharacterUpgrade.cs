@@ -1,5 +1,6 @@
 using System.Globalization;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.UI;
 using Tarvo;
 
@@ -7,9 +8,6 @@ namespace Colonia.Game.UI;
 
 public partial class PopUp
 {
-    public const string WornCaption = "装备";
-    public const string OwnedCaption = "可装备";
-
     /// <summary>Refreshes every offer: owned ones show only their choose button, the rest their buy buttons.</summary>
     public void UpdateUpgradeButtons()
     {
@@ -36,7 +34,7 @@ public partial class PopUp
                     }
                     if (i < selectBtnLabel.Count)
                     {
-                        selectBtnLabel[i].Content = worn ? WornCaption : OwnedCaption;
+                        LocalText.Show(selectBtnLabel[i], worn ? TextKeys.ShopWorn : TextKeys.ShopOwned);
                     }
                 }
                 upgradeBtn[i].SceneObject.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Tarvo;
 
@@ -8,11 +9,6 @@ namespace Colonia.Game.UI;
 
 public partial class PopUp
 {
-    public const string HireCaption = "雇佣";
-    public const string UpgradeCaption = "升级";
-    public const string CapacityPrefix = "容量 : ";
-    public const string UpgradeGainSuffix = "容量 <color=#03E6FA>+%5 速度</color>";
-
     /// <summary>Per slot: hire or upgrade button and its video twin, captions, price, capacity and the gain of the next step.</summary>
     private void FillWarehouseSlots(Warehouse warehouse)
     {
@@ -48,14 +44,24 @@ public partial class PopUp
                 uiController?.RegisterButton(video, farmOpen);
             }
 
-            SetTextAt(warehouseLabelTxt, i, !hired ? HireCaption : canUpgrade ? UpgradeCaption : string.Empty);
+            if (i < warehouseLabelTxt.Length)
+            {
+                if (!hired || canUpgrade)
+                {
+                    LocalText.Show(warehouseLabelTxt[i], !hired ? TextKeys.WarehouseHire : TextKeys.WarehouseUpgrade);
+                }
+                else
+                {
+                    LocalText.Clear(warehouseLabelTxt[i]);
+                }
+            }
             if (next is { } price)
             {
                 SetTextAt(warehouseAmountTxt, i, price.value.ToString(CultureInfo.InvariantCulture));
             }
-            if (farmOpen)
+            if (farmOpen && i < warehouseFieldTxt.Length)
             {
-                SetTextAt(warehouseFieldTxt, i, CapacityPrefix + warehouse.CapacityForFarmResource(farm, d.level).ToString(CultureInfo.InvariantCulture));
+                LocalText.Show(warehouseFieldTxt[i], TextKeys.WarehouseCapacity, warehouse.CapacityForFarmResource(farm, d.level));
             }
             if (i < warehouseUpgradeValueTxt.Length)
             {
@@ -64,7 +70,7 @@ public partial class PopUp
                 if (hired && canUpgrade)
                 {
                     var more = warehouse.CapacityForFarmResource(farm, d.level + 1) - warehouse.CapacityForFarmResource(farm, d.level);
-                    gain.Content = "+" + more.ToString(CultureInfo.InvariantCulture) + UpgradeGainSuffix;
+                    LocalText.Show(gain, TextKeys.WarehouseGain, more);
                 }
             }
             SetActiveAt(warehouseSpecs, i, !shown);

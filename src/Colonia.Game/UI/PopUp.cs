@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -112,11 +113,11 @@ public partial class PopUp : Behaviour
             SetText(populationTxt, At(listener.income.population, level + 1));
         }
 
-        var next = At(listener.income.value, level + 1).ToString(CultureInfo.InvariantCulture);
+        var next = At(listener.income.value, level + 1);
         var isDock = listener.type == StaticResourceType.StoneDock;
         if (infoTxt is not null)
         {
-            infoTxt.Content = isDock ? "容量 : " + next : "税收收入 : " + next + "金币";
+            LocalText.Show(infoTxt, isDock ? TextKeys.UpgradeCapacity : TextKeys.UpgradeTaxIncome, next);
         }
         if (infoTxtRt is not null)
         {
@@ -364,8 +365,11 @@ public partial class PopUp : Behaviour
         }
     }
 
+    protected override void OnDisable() => GameSounds.Play(GameSounds.PopUpClose);
+
     protected override void OnEnable()
     {
+        GameSounds.Play(GameSounds.PopUpOpen);
         Config.SendDesignEvent("PopUp", type.ToString(), null, 0);
         ShowVisual();
         if (uiController is null)

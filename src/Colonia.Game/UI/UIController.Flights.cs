@@ -11,6 +11,13 @@ namespace Colonia.Game.UI;
 
 public partial class UIController
 {
+    public TradeAnimation? tradeAnimationPrefab;
+    public Transform? pickItemsContainer;
+    public SceneObject[] pickItemPrefabs = [];
+    public Dictionary<SceneObject, SceneObject> pickItemCompleteDetector = [];
+    public CollectionLabel? collectionLabelPrefab;
+    public List<CollectionLabel> collectionLabels = [];
+
     // The lead icon of a group lands when the wallet grows; its companions land a little earlier.
     private const float LeadFlightTime = 0.25f;
     private const float CompanionMinFlightTime = 0.15f;
@@ -67,6 +74,7 @@ public partial class UIController
         }
         else
         {
+            icon.landingItem = item;
             icon.MoveToHeader(storePos, p);
         }
     }

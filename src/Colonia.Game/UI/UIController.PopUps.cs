@@ -7,6 +7,16 @@ namespace Colonia.Game.UI;
 
 public partial class UIController
 {
+    public PopUp? upgradePopUp;
+    public PopUp? rewardPopUp;
+    public PopUp? warehousePopup;
+    public PopUp? offlineEarningPopup;
+    public PopUp? characterRankPopup;
+    public PopUp? populationMilestonePopup;
+    public PopUp? barnInfoPopup;
+    public PopUp? characterUpgradePopup;
+    public PopUp? settingsPopup;
+
     /// <summary>A tapped income building offers its upgrade while it has a level to go.</summary>
     public void UpgradeHandler(StaticResource staticResource)
     {

@@ -2,48 +2,35 @@ using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Input;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
 using Colonia.Platform.UI;
 using Tarvo;
-using Utilities = Colonia.Game.Core.Utilities;
 using Application = Colonia.Platform.Runtime.Application;
 using PlatformAnimation = Colonia.Platform.Animation.Animation;
+using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Game.UI;
 
 /// <summary>
 /// The heads-up display on the root of the interface canvas: wallet counters, side icons, level and colosseum
 /// bars, the population label, the hints, the minimap, the settings buttons, the screen transitions, and the
-/// taps on the world. The flights of goods and the pop-up openers live in the other parts of this class.
+/// taps on the world. The flights of goods (UIController.Flights.cs) and the pop-up windows (UIController.PopUps.cs)
+/// are the other parts of this class, each with its own fields.
 /// </summary>
 public partial class UIController : AnimationEventHandler
 {
     public Engine? engine;
     public RectTransform? canvasRt;
-    public PopUp? upgradePopUp;
-    public PopUp? rewardPopUp;
-    public PopUp? warehousePopup;
-    public PopUp? offlineEarningPopup;
-    public PopUp? characterRankPopup;
-    public PopUp? populationMilestonePopup;
-    public PopUp? barnInfoPopup;
-    public PopUp? characterUpgradePopup;
-    public PopUp? settingsPopup;
     public RectTransform[] leftSideIcons = [];
     public RectTransform[] rightSideIcons = [];
     public Text? populationTxt;
     public Text[] walletLabels = [];
     public RectTransform[] walletIcons = [];
     public string?[] walletIconSprites = [];
-    public TradeAnimation? tradeAnimationPrefab;
-    public Transform? pickItemsContainer;
-    public SceneObject[] pickItemPrefabs = [];
-    public Dictionary<SceneObject, SceneObject> pickItemCompleteDetector = [];
-    public CollectionLabel? collectionLabelPrefab;
-    public List<CollectionLabel> collectionLabels = [];
     public Text? levelTxt;
     public Text? levelProgressTxt;
     public RectTransform? levelBarFill;
@@ -53,6 +40,7 @@ public partial class UIController : AnimationEventHandler
     public RectTransform? colosseumBarFill;
     public Image? colosseumFillImage;
     public Image? hapticIcon;
+    public Image? soundIcon;
     public SceneObject? darkTransitionFadeIn;
     public SceneObject? darkTransitionNextMap;
     public SceneObject? miniMap;
@@ -100,6 +88,7 @@ public partial class UIController : AnimationEventHandler
         UpdateLevelBar();
         UpdatePopulationLabel();
         SwitchHapticBtn(true);
+        SwitchSoundBtn(true);
 
         treasureChestCollectAnim = engine?.treasureChest?.GetComponent<PlatformAnimation>();
         hammerChargePickAnim = engine?.hammerCharge?.GetComponent<PlatformAnimation>();
@@ -212,6 +201,19 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
+    /// <summary>The sound switch: turns the sound off or on at once, or only shows its state.</summary>
+    public void SwitchSoundBtn(bool justSetColor)
+    {
+        if (!justSetColor)
+        {
+            Utilities.soundOn = !Utilities.soundOn;
+        }
+        if (soundIcon is not null)
+        {
+            soundIcon.Color = Utilities.soundOn ? buttonColors[0] : buttonColors[1];
+        }
+    }
+
     public virtual void SwitchHorseHowTo(bool state) => SetAllActive(horseHowTo, state);
 
     public void ColosseumEventHandler(ColosseumEventType eventType, int spent, int total)
@@ -241,6 +243,9 @@ public partial class UIController : AnimationEventHandler
             case "HapticBtn":
                 SwitchHapticBtn(false);
                 break;
+            case "SoundBtn":
+                SwitchSoundBtn(false);
+                break;
             case "HorseComeOff":
                 ComeOffHorse();
                 break;
@@ -265,6 +270,10 @@ public partial class UIController : AnimationEventHandler
                 break;
             case "PrivacyBtn":
                 Application.OpenUrl(PrivacyPolicy.Url);
+                break;
+            case "LanguageBtn":
+                GameLanguage.SwitchAndRemember();
+                LocalText.RefreshAll(SceneObject.Scene!);
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Colonia.Game.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -12,7 +13,6 @@ namespace Colonia.Game.World;
 /// </summary>
 public class Bridge : Ground
 {
-    public const string LevelWord = "等级";
     public const string UnlockingCompleteEvent = "UnlockingComplete";
 
     private const float RankDelay = 0.5f;
@@ -44,6 +44,8 @@ public class Bridge : Ground
     public int visibleStateCount => (int)MathF.Ceiling(unlockProgress * spendingStates.Length);
 
     private bool isSectionUnlockable => section is not null && section.isUnlockable;
+
+    protected override string UnlockSound => GameSounds.BridgeBuilt;
 
     protected override void Start()
     {
@@ -101,7 +103,7 @@ public class Bridge : Ground
             if (requirementLevelTxt is not null)
             {
                 requirementLevelTxt.SceneObject.SetActive(requirement.level > 0);
-                requirementLevelTxt.Text = LevelWord + requirement.level.ToString(CultureInfo.InvariantCulture);
+                LocalText.Show(requirementLevelTxt, TextKeys.BridgeLevel, requirement.level);
             }
             requirements?.SetActive(true);
             unlockBox?.SetActive(false);

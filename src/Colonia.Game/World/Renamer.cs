@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Colonia.Game.Core;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.World;
@@ -67,5 +68,5 @@ public sealed partial class Renamer : Behaviour
     }
 
     [MemberNotNull(nameof(Clock))]
-    internal static void Reset() => Clock = static () => DateTime.Now;
+    internal static void Reset() => Clock = WallClock.LocalNow;
 }

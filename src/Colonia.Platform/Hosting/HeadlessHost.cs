@@ -47,26 +47,30 @@ public sealed class HeadlessHost
 
     public void SetJoystick(float horizontal, float vertical) => Runtime.Input.SetAxes(horizontal, vertical);
 
-    /// <summary>A click at a screen point: down for one frame, up on the next.</summary>
+    /// <summary>A click at a screen point, the way the window passes a mouse click on: down for one frame, up on the next.</summary>
     public void Tap(Vector2 screenPoint)
     {
-        Runtime.Input.PressPointer(screenPoint);
+        Runtime.Pointer.Update(screenPoint, down: true);
         Runtime.Step(FrameTime);
-        Runtime.Input.ReleasePointer(screenPoint);
+        Runtime.Pointer.Update(screenPoint, down: false);
         Runtime.Step(FrameTime);
     }
 
-    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames, releases.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames)
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames, holds
+    /// there for <paramref name="holdFrames"/> frames and releases, the way the window passes a mouse drag on: on the
+    /// world it works the floating joystick.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames, int holdFrames = 0)
     {
-        Runtime.Input.PressPointer(from);
+        Runtime.Pointer.Update(from, down: true);
         Runtime.Step(FrameTime);
-        for (var i = 1; i <= frames; i++)
+        for (var i = 1; i <= frames + holdFrames; i++)
         {
-            Runtime.Input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Runtime.Pointer.Update(Vector2.Lerp(from, to, Math.Min(i, frames) / (float)frames), down: true);
             Runtime.Step(FrameTime);
         }
-        Runtime.Input.ReleasePointer(to);
+        Runtime.Pointer.Update(to, down: false);
         Runtime.Step(FrameTime);
     }
 }

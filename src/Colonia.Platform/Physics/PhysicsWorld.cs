@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 

@@ -45,6 +45,8 @@ public sealed partial class GameRuntime
         DataFolder = DataFolders.Resolve(options.DataFolder);
         Version = options.Version;
         Input = options.Input ?? new InputSource();
+        Pointer = new PointerRouter(Input, Joystick, point => EventSystem.HitTest(point) is not null);
+        Joystick.FitTo(ScreenWidth, ScreenHeight);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         urlOpener = options.UrlOpener;
         Scheduler = new Scheduler(Clock);
@@ -71,6 +73,12 @@ public sealed partial class GameRuntime
     public EventSystem EventSystem { get; } = new();
 
     public InputSource Input { get; }
+
+    /// <summary>The floating joystick a press outside the UI starts.</summary>
+    public FloatingJoystick Joystick { get; } = new();
+
+    /// <summary>Where a host puts the pointer each frame: to the UI first, else to the joystick.</summary>
+    public PointerRouter Pointer { get; }
 
     public PreferenceStore Preferences { get; }
 
@@ -107,6 +115,7 @@ public sealed partial class GameRuntime
     {
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
+        Joystick.FitTo(ScreenWidth, ScreenHeight);
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to <see cref="MaxFrameTime"/>).</summary>

@@ -1,3 +1,4 @@
+using Colonia.Platform.Runtime;
 namespace Colonia.Platform.Storage;
 
 /// <summary>Writes a file so that a crash leaves either the old or the new content, never a mix.</summary>
@@ -74,7 +75,7 @@ public static class AtomicFile
     /// <summary>Moves an unreadable file aside under a name that says so, and returns that name.</summary>
     public static string KeepAside(string path, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = WallClock.UtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.{reason}-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
         {

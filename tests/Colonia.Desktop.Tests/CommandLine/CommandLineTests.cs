@@ -24,6 +24,8 @@ public class CommandLineTests
     [InlineData("option '--map' needs a value (NAME)", "--map")]
     [InlineData("option '--data-dir' needs a value (DIR)", "--data-dir", "--fps")]
     [InlineData("option '--fps' takes no value", "--fps=yes")]
+    [InlineData("--language must be en or zh-Hans, not 'fr'", "--language", "fr")]
+    [InlineData("--language must be en or zh-Hans, not 'zh'", "--language=zh")]
     [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; it cannot be combined with --headless", "--frames", "2", "--screenshot", "a.png", "--headless")]
     [InlineData("unknown command 'fly'", "fly")]
@@ -31,6 +33,7 @@ public class CommandLineTests
     [InlineData("unexpected argument 'b'", "check-maps", "a", "b")]
     [InlineData("bench-render needs a positive shape count, not 'many'", "bench-render", "many")]
     [InlineData("render-icons needs the FOLDER to write the icons into", "render-icons")]
+    [InlineData("render-sounds needs the FOLDER to write the sounds into", "render-sounds")]
     [InlineData("unexpected argument 'now'", "install-desktop-entry", "now")]
     [InlineData("--uninstall goes with the install-desktop-entry command", "--uninstall")]
     public void A_bad_command_line_gives_status_2_one_line_and_the_help_hint(string message, params string[] args)
@@ -48,13 +51,28 @@ public class CommandLineTests
     public void Good_options_reach_the_host_in_either_spelling()
     {
         var (status, _, error, ran) = Run("--data-dir", "saves", "--map=Map-02", "--width", "800", "--height=600", "--frames", "5",
-            "--screenshot", "shot.png", "--fps", "--dev");
+            "--screenshot", "shot.png", "--fps", "--dev", "--language", "zh-Hans");
 
         Assert.Equal(0, status);
         Assert.Empty(error);
         Assert.NotNull(ran);
         Assert.Equal(("saves", "Map-02", 800, 600, 5, "shot.png"), (ran.DataDir, ran.Map, ran.Width, ran.Height, ran.Frames, ran.Screenshot));
         Assert.True(ran.ShowFps && ran.Developer && !ran.Headless);
+        Assert.Equal("zh-Hans", ran.Language);
+    }
+
+    [Fact]
+    public void Render_sounds_writes_every_sound_of_the_game_as_a_wave_file()
+    {
+        using var folder = new TempFolder();
+
+        var (status, output, error, _) = Run("render-sounds", folder.Path);
+
+        Assert.True(status == 0, error);
+        var files = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order();
+        Assert.Equal(Game.Content.Sounds.SoundBank.Clips.Select(c => c.Name + ".wav").Order(), files);
+        Assert.All(Directory.GetFiles(folder.Path), f => Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(f), 0, 4)));
+        Assert.Equal(files.Count(), output.TrimEnd().Split('\n').Length);
     }
 
     [Fact]
@@ -64,18 +82,19 @@ public class CommandLineTests
 
         Assert.Equal(0, status);
         Assert.Null(ran);
-        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "--uninstall", "--version" })
+        foreach (var name in new[] { "--data-dir DIR", "--map NAME", "--width N", "--height N", "--frames N", "--screenshot FILE", "--headless", "--fps", "--dev", "--language CODE", "--uninstall", "--version" })
         {
             Assert.Contains(name, output);
         }
         var commands = output.Split('\n').SkipWhile(line => line != "Commands:").Skip(1).Where(line => line.Length > 0).ToArray();
-        Assert.Equal(["rename-map", "check-maps", "install-desktop-entry", "render-icons", "bench-render"], commands.Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]));
+        Assert.Equal(["rename-map", "check-maps", "install-desktop-entry", "render-icons", "render-sounds", "bench-render"], commands.Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]));
         Assert.All(commands, line => Assert.True(line.Length <= 100, $"too long for a terminal: {line}"));
     }
 
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--map", "NoSuchMap", "--headless", "--frames", "1")]
+    [InlineData("--language", "klingon", "--headless", "--frames", "1")]
     public void The_program_itself_exits_with_status_2(params string[] args)
     {
         using var data = new TempFolder();

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Colonia.Desktop.Input;
 using Colonia.Desktop.Showcase;
 using Colonia.Desktop.Tests.Support;
+using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.UI;
 
@@ -12,7 +12,7 @@ public class UiPointerTests : IDisposable
 {
     private readonly TempFolder data = new();
     private readonly GameRuntime runtime;
-    private readonly FloatingJoystick joystick = new();
+    private readonly FloatingJoystick joystick;
     private readonly PointerRouter pointer;
 
     public UiPointerTests()
@@ -22,7 +22,8 @@ public class UiPointerTests : IDisposable
         runtime.AddSceneCatalog(new ShowcaseScene());
         runtime.LoadScene(ShowcaseScene.Name);
         runtime.Step(1f / 60f);
-        pointer = new PointerRouter(runtime.Input, joystick, point => runtime.EventSystem.HitTest(point) is not null);
+        joystick = runtime.Joystick;
+        pointer = runtime.Pointer;
     }
 
     public void Dispose() => data.Dispose();

@@ -104,6 +104,21 @@ public class DesktopInstallTests
         Assert.Empty(Directory.GetFiles(home.Path, "*", SearchOption.AllDirectories));
     }
 
+    [DisplayFact]
+    public void Render_icons_writes_the_same_picture_at_every_size_for_packaging()
+    {
+        using var folder = new TempFolder();
+
+        var (status, _, error) = ColoniaProcess.Run("render-icons", folder.Path);
+
+        Assert.True(status == 0, error);
+        Assert.Equal(ProgramIcon.Sizes.Select(size => $"colonia-{size}.png").Order(), Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        foreach (var size in ProgramIcon.Sizes)
+        {
+            AssertIcon(folder.File($"colonia-{size}.png"), size);
+        }
+    }
+
     // A square picture with rounded corners: clear in the corner, solid in the middle.
     private static void AssertIcon(string path, int size)
     {

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Colonia.Desktop.Rendering;
+using Colonia.Game.UI.Texts;
 
 namespace Colonia.Desktop.Tests.Rendering;
 
@@ -92,6 +93,33 @@ public partial class GlyphCoverageTests
         }
 
         Assert.True(checkedCharacters > 1000, "the scan should have found the game's strings");
+        Assert.True(missing.Count == 0, "No glyph for: " + string.Join(", ", missing.Select(m => $"U+{m.Key:X4} '{char.ConvertFromUtf32(m.Key)}' ({m.Value})")));
+    }
+
+    [Fact]
+    public void The_shipped_font_has_a_glyph_for_every_character_of_both_string_tables()
+    {
+        var root = RepositoryRoot();
+        var covered = TrueTypeCmap.ReadCodepoints(Path.Combine(root, GameFont.RelativePath));
+        var faults = new List<string>();
+        var tables = GameLanguage.Load(Path.Combine(root, GameLanguage.FolderName), faults);
+        Assert.Empty(faults);
+        Assert.Equal(GameLanguage.Codes.Order(StringComparer.Ordinal), tables.Keys.Order(StringComparer.Ordinal));
+
+        var missing = new SortedDictionary<int, string>();
+        foreach (var (code, table) in tables)
+        {
+            foreach (var key in TextKeys.All)
+            {
+                foreach (var rune in table.Text(key).EnumerateRunes())
+                {
+                    if (rune.Value >= 0x20 && !covered.Contains(rune.Value))
+                    {
+                        missing.TryAdd(rune.Value, $"{code}: {key.Name}");
+                    }
+                }
+            }
+        }
         Assert.True(missing.Count == 0, "No glyph for: " + string.Join(", ", missing.Select(m => $"U+{m.Key:X4} '{char.ConvertFromUtf32(m.Key)}' ({m.Value})")));
     }
 

@@ -33,10 +33,10 @@ public sealed class MapBuildingsTests
         Assert.Equal(["HouseSettlement", "HouseSettlement"], Buildings(first[0]));
         Assert.Equal(["Villa"], Buildings(first[1]));
         Assert.Equal(["Senate", "CityCenter", "Aquaduct", "HouseSettlement", "HouseSettlement", "HouseSettlement", "StoneDock"], Buildings(first[2]));
-        Assert.Equal(["Colosseum", "Pavilion"], Buildings(first[3]));
-        var colosseum = (MonumentDesign)first[3].Objects.Single(o => Designer(o) == "Colosseum").Data!;
+        Assert.Equal(["Colosseum", "Pavilion", "HouseSettlement", "HouseSettlement"], Buildings(first[3]));
+        var colosseum = MonumentKind.DesignOf(first[3].Objects.Single(o => Designer(o) == "Colosseum"));
         Assert.Equal((StaticResourceType.Colosseum, 12, 3000), (colosseum.Type, colosseum.Columns, colosseum.Cost.value));
-        var dock = (BuildingDesign)first[2].Objects.Single(o => Designer(o) == "StoneDock").Data!;
+        var dock = BuildingKind.DesignOf(first[2].Objects.Single(o => Designer(o) == "StoneDock"));
         Assert.Equal(WalletItem.Stone, dock.Income.currency);
 
         var second = Maps[1].Sections.SelectMany(Buildings).ToList();
@@ -60,7 +60,7 @@ public sealed class MapBuildingsTests
     }
 
     [Fact]
-    public void The_built_map_has_a_building_for_every_placement_and_the_colosseum_reports_to_its_section()
+    public void The_built_map_has_a_building_for_every_placement_and_the_colosseum_reports_to_its_section_from_its_plaza()
     {
         using var game = new TestGame();
         game.Runtime.AddSceneCatalog(Catalog);
@@ -74,6 +74,8 @@ public sealed class MapBuildingsTests
         var arena = scene.Find("Section-04")!.GetComponent<Section>()!.colosseum;
         Assert.NotNull(arena);
         Assert.Equal((3000, 12, 1), (arena.totalUnlockCost, arena.columns.Length, arena.spendPerFrame));
-        Assert.False(arena.SceneObject.ActiveSelf);
+        // The arena stands on a plaza that comes with the bridge: seen from afar, out of reach until then.
+        Assert.Equal(ItemState.Unlocked, Utilities.DetectGround(arena.Transform)!.data.state);
+        Assert.NotEqual(ItemState.Unlocked, Gamification.gameData.sections["Section-04"].state);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Scenes;
 

@@ -1,6 +1,5 @@
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
-using Colonia.Game.UI;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Tarvo;

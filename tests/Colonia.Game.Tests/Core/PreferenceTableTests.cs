@@ -13,10 +13,10 @@ public sealed class PreferenceTableTests : IDisposable
     private PreferenceStore Store => game.Runtime.Preferences;
 
     [Fact]
-    public void TheTableHoldsTheSeventeenKeys_EachOnce()
+    public void TheTableHoldsTheEighteenKeys_EachOnce()
     {
         var keys = PreferenceTable.Rules.Select(r => r.Key).ToArray();
-        Assert.Equal(17, keys.Length);
+        Assert.Equal(18, keys.Length);
         Assert.Equal(keys.Length, keys.Distinct().Count());
         var named = typeof(PreferenceKeys).GetFields().Select(f => (string)f.GetRawConstantValue()!);
         Assert.Equal(named.Order(), keys.Order());
@@ -57,6 +57,8 @@ public sealed class PreferenceTableTests : IDisposable
         { "UserID", s => s.SetInt("UserID", 12), s => !s.HasKey("UserID") },
         { "UserID", s => s.SetString("UserID", "  "), s => !s.HasKey("UserID") },
         { "UserID", s => s.SetString("UserID", null!), s => !s.HasKey("UserID") },
+        { "Language", s => s.SetString("Language", "fr"), s => !s.HasKey("Language") },
+        { "Language", s => s.SetInt("Language", 1), s => !s.HasKey("Language") },
     };
 
     [Theory]
@@ -97,7 +99,7 @@ public sealed class PreferenceTableTests : IDisposable
         Assert.True(Utilities.soundOn);
         Assert.True(Utilities.isHapticFeedbackEnabled);
         Assert.Equal(Utilities.TimeInSeconds(), Store.GetInt("InstallTime"));
-        Assert.Equal(17, game.Warnings.Count(line => PreferenceTable.Rules.Any(r => line.Contains($"\"{r.Key}\"", StringComparison.Ordinal))));
+        Assert.Equal(18, game.Warnings.Count(line => PreferenceTable.Rules.Any(r => line.Contains($"\"{r.Key}\"", StringComparison.Ordinal))));
     }
 
     [Fact]

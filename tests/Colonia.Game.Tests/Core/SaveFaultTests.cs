@@ -1,5 +1,4 @@
 using Colonia.Game.Core;
-using Colonia.Platform.Serialization;
 using Colonia.Platform.Storage;
 using GameData = Colonia.Game.Core.GameData;
 

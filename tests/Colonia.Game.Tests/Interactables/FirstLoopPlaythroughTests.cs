@@ -4,7 +4,6 @@ using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.World;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -39,7 +38,7 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
 
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
 
-    /// <summary>Pushes the stick towards <paramref name="target"/> (one of its eight directions each frame) until there.</summary>
+    /// <summary>Pushes the stick towards (<paramref name="x"/>, <paramref name="z"/>) (one of its eight directions each frame) until there.</summary>
     private void WalkTo(float x, float z)
     {
         var target = new Vector3(x, 0f, z);
@@ -144,14 +143,14 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
         Assert.Equal(1, Config.introValues[2]);
         game.Host.StepSeconds(1f);
 
-        // Three passes over the plots: seeding, watering, harvesting.
+        // Three passes over the two columns of plots: seeding, watering, harvesting.
         foreach (var step in new[] { CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting })
         {
             Assert.Equal(step, farm.currentState);
-            WalkTo(10.4f, 0.65f);
-            WalkTo(13.6f, 0.65f);
-            WalkTo(13.6f, -0.65f);
-            WalkTo(10.4f, -0.65f);
+            WalkTo(11.35f, 1.1f);
+            WalkTo(11.35f, -2.1f);
+            WalkTo(12.65f, -2.1f);
+            WalkTo(12.65f, 1.1f);
         }
         Assert.True(farm.isTimeOutActive);
         game.Host.StepSeconds(2f);

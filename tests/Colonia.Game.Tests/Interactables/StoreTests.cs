@@ -91,6 +91,22 @@ public sealed class StoreTests
         Assert.All(times.Zip(times.Skip(1)), pair => Assert.Equal(1f / 60f, pair.Second - pair.First, 3));
     }
 
+    [Theory]
+    [InlineData(10, false, 20, 0)]
+    [InlineData(10, true, 2, 3)]
+    [InlineData(3, true, 0, 1)]
+    [InlineData(2, true, 4, 0)]
+    public void Exchanges_selling_the_same_good_share_the_wallet_and_never_take_more_than_it_holds(int wheat, bool flourFirst, int gold, int flour)
+    {
+        using var field = new PlayField();
+        TradeExchange[] exchanges = [Exchange(WalletItem.Wheat, 1, WalletItem.Gold, 2), Exchange(WalletItem.Wheat, 3, WalletItem.Flour, 1)];
+        var store = Start<Store>(field, StoreKindOf.Market, ItemState.Unlocked, flourFirst ? [.. exchanges.Reverse()] : exchanges);
+        Gamification.SetValue(WalletItem.Wheat, wheat, true);
+        Trade(field, store, 90);
+
+        Assert.Equal((0, gold, flour), (Gamification.GetValue(WalletItem.Wheat), Gamification.GetValue(WalletItem.Gold), Gamification.GetValue(WalletItem.Flour)));
+    }
+
     [Fact]
     public void Leaving_mid_trade_keeps_what_was_exchanged_and_drops_the_rest()
     {

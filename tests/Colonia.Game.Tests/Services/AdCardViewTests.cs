@@ -1,5 +1,4 @@
 using Colonia.Game.Content.Ads;
-using Colonia.Game.Services;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.Tarvo;
 using Colonia.Platform.Scenes;
@@ -27,7 +26,7 @@ public sealed class AdCardViewTests : IDisposable
         ads.Step(2);
 
         Assert.True(Part(AdCardsPrefab.CardName).ActiveInHierarchy);
-        Assert.Equal(AdCardView.RewardedTitle, Part(AdCardsPrefab.CardName + "/Face/Title").GetComponent<Text>()!.Content);
+        Assert.Equal("Rewarded video", Part(AdCardsPrefab.CardName + "/Face/Title").GetComponent<Text>()!.Content);
         Assert.Equal("Reward in 10", Part(AdCardsPrefab.CardName + "/Face/Countdown").GetComponent<Text>()!.Content);
         ads.Game.Host.StepSeconds(3f);
         Assert.Equal("Reward in 7", Part(AdCardsPrefab.CardName + "/Face/Countdown").GetComponent<Text>()!.Content);

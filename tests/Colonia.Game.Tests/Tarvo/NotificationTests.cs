@@ -1,5 +1,6 @@
 using Colonia.Game.Services;
 using Colonia.Game.Tests.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Services;
 using Tarvo;
@@ -147,7 +148,7 @@ public sealed class NotificationTests : IDisposable
     }
 
     private static IEnumerable<(string, string)> TextPairs() =>
-        Enumerable.Range(0, 4).Select(row => (Notification.notificationTexts[row, 0], Notification.notificationTexts[row, 1]));
+        Enumerable.Range(0, 4).Select(row => (GameLanguage.Current.Text(Notification.notificationTexts[row, 0]), GameLanguage.Current.Text(Notification.notificationTexts[row, 1])));
 
     private void Install(bool reportsStatus = true)
     {

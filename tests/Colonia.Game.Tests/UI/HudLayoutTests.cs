@@ -2,7 +2,7 @@ using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Colonia.Platform.Scenes;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.UI;
 
 namespace Colonia.Game.Tests.UI;
@@ -18,13 +18,17 @@ public sealed class HudLayoutTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 } };
+    public static TheoryData<string, int, int> WindowSizes => new()
+    {
+        { GameLanguage.English, 1280, 720 }, { GameLanguage.English, 1920, 1080 }, { GameLanguage.English, 1024, 768 },
+        { GameLanguage.Chinese, 1280, 720 }, { GameLanguage.Chinese, 1920, 1080 }, { GameLanguage.Chinese, 1024, 768 },
+    };
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void TheMainScreen_WithEveryCounterShown_KeepsEveryTextInsideTheWindowAndApart(int width, int height)
+    public void TheMainScreen_WithEveryCounterShown_KeepsEveryTextInsideTheWindowAndApart(string language, int width, int height)
     {
-        var hud = Load(width, height);
+        var hud = Load(language, width, height);
         foreach (var item in Enum.GetValues<WalletItem>())
         {
             Gamification.gameData.wallet[item] = item == WalletItem.Horse ? 1 : 1234567;
@@ -44,9 +48,9 @@ public sealed class HudLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void EachWindowAndHint_KeepsItsTextsInsideTheWindowAndApart(int width, int height)
+    public void EachWindowAndHint_KeepsItsTextsInsideTheWindowAndApart(string language, int width, int height)
     {
-        var hud = Load(width, height);
+        var hud = Load(language, width, height);
         hud.Begin();
         var ui = hud.UI;
         var windows = new[] { ui.settingsPopup!.SceneObject, ui.miniMap! };
@@ -69,7 +73,7 @@ public sealed class HudLayoutTests : IDisposable
     [Fact]
     public void EveryIcon_NamesASpriteTheRendererKnows_AndEachGoodHasItsOwn()
     {
-        var hud = Load(1280, 720);
+        var hud = Load(GameLanguage.English, 1280, 720);
         hud.Begin();
         var icons = hud.UI.SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
             .Concat(hud.UI.pickItemPrefabs.SelectMany(g => g.GetComponentsInChildren<Image>(includeInactive: true)))
@@ -80,8 +84,9 @@ public sealed class HudLayoutTests : IDisposable
         Assert.Equal(HudSprites.Gold, hud.UI.walletIconSprites[(int)WalletItem.Gold]);
     }
 
-    private HudScene Load(int width, int height)
+    private HudScene Load(string language, int width, int height)
     {
+        GameLanguage.Select(language);
         game.Runtime.SetScreenSize(width, height);
         return HudScene.Load(game);
     }

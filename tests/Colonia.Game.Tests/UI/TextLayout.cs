@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -6,7 +7,8 @@ namespace Colonia.Game.Tests.UI;
 
 /// <summary>
 /// Checks texts as a screenshot would show them, on the screen rectangles the renderer draws into: inside the
-/// window, tall and wide enough for what they say, readable, and clear of each other.
+/// window, tall and wide enough for what they say, readable, clear of each other, and in words from the string
+/// tables (a text of numbers alone needs none).
 /// </summary>
 internal static partial class TextLayout
 {
@@ -29,6 +31,8 @@ internal static partial class TextLayout
             var widest = text.Content.Split('\n').Max(Ems);
             Assert.True(widest * text.FontSizePixels <= rect.Width, $"{where}: '{text.Content}' is wider than its {rect}.");
             Assert.True(text.FontSizePixels >= SmallestReadablePixels * MathF.Min(1f, height / 720f), $"{where}: '{text.Content}' is too small to read.");
+            Assert.True(text.GetComponent<LocalText>() is not null || !Tags().Replace(text.Content, string.Empty).Any(char.IsLetter),
+                $"{where}: '{text.Content}' is not from the string tables.");
         }
         for (var i = 0; i < texts.Count; i++)
         {

@@ -3,6 +3,7 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Content;
 using Colonia.Game.Tests.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Game.World;
 
 namespace Colonia.Game.Tests.World;
@@ -11,6 +12,13 @@ namespace Colonia.Game.Tests.World;
 public sealed class BridgeTests : IDisposable
 {
     private readonly WorldGame game = new();
+
+    // These check the game's own Chinese texts, switched to after the map was built, as the settings do.
+    public BridgeTests()
+    {
+        GameLanguage.Select(GameLanguage.Chinese);
+        LocalText.RefreshAll(game.Scene);
+    }
 
     public void Dispose() => game.Dispose();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Services;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -44,7 +45,7 @@ public static class AdCardsPrefab
     {
         var strip = HudLooks.Rect(root, BannerName, HudLooks.BottomCentre, BannerSize, Vector2.Zero);
         view.bannerImage = HudLooks.Panel(strip, Tarvo.Banner.BackgroundColor, 0f);
-        HudLooks.Label(HudLooks.Stretch(strip.Transform, "Text"), "Ad", 40f, Color.White, TextAlignment.MiddleCenter);
+        HudLooks.Label(HudLooks.Stretch(strip.Transform, "Text"), TextKeys.AdBanner, 40f, Color.White, TextAlignment.MiddleCenter);
         view.banner = strip.SceneObject;
         strip.SceneObject.SetActive(false);
     }
@@ -57,8 +58,8 @@ public static class AdCardsPrefab
 
         var face = HudLooks.Rect(window.Transform, "Face", HudLooks.Centre, new Vector2(1100f, 640f), Vector2.Zero);
         HudLooks.Panel(face, CardFace, 40f).RaycastTarget = false;
-        view.title = HudLooks.Label(HudLooks.Rect(face.Transform, "Title", HudLooks.TopCentre, new Vector2(900f, 100f), new Vector2(0f, -60f)), AdCardView.InterstitialTitle, 64f, Color.White, TextAlignment.MiddleCenter);
-        HudLooks.Label(HudLooks.Rect(face.Transform, "Body", HudLooks.Centre, new Vector2(900f, 120f), Vector2.Zero), "Colonia plays offline: this card stands in for an ad.", 36f, HudLooks.Cream, TextAlignment.MiddleCenter);
+        view.title = HudLooks.Label(HudLooks.Rect(face.Transform, "Title", HudLooks.TopCentre, new Vector2(900f, 100f), new Vector2(0f, -60f)), TextKeys.AdInterstitialTitle, 64f, Color.White, TextAlignment.MiddleCenter);
+        HudLooks.Label(HudLooks.Rect(face.Transform, "Body", HudLooks.Centre, new Vector2(900f, 120f), Vector2.Zero), TextKeys.AdBody, 36f, HudLooks.Cream, TextAlignment.MiddleCenter);
         view.countdown = HudLooks.Label(HudLooks.Rect(face.Transform, "Countdown", HudLooks.BottomCentre, new Vector2(900f, 90f), new Vector2(0f, 60f)), string.Empty, 48f, HudLooks.BarFill, TextAlignment.MiddleCenter);
 
         var close = HudLooks.Rect(window.Transform, CloseName, HudLooks.TopRight, new Vector2(96f), new Vector2(-40f, -40f));
@@ -74,7 +75,7 @@ public static class AdCardsPrefab
     {
         var window = HudLooks.Stretch(root, DebuggerName);
         HudLooks.Panel(window, CardShade, 0f);
-        HudLooks.Label(HudLooks.Rect(window.Transform, "Title", HudLooks.TopCentre, new Vector2(1200f, 100f), new Vector2(0f, -60f)), "Mediation test screen", 56f, Color.White, TextAlignment.MiddleCenter);
+        HudLooks.Label(HudLooks.Rect(window.Transform, "Title", HudLooks.TopCentre, new Vector2(1200f, 100f), new Vector2(0f, -60f)), TextKeys.AdDebuggerTitle, 56f, Color.White, TextAlignment.MiddleCenter);
         view.debuggerText = HudLooks.Label(HudLooks.Rect(window.Transform, "Units", HudLooks.Centre, new Vector2(1400f, 600f), Vector2.Zero), string.Empty, 36f, HudLooks.Cream, TextAlignment.MiddleCenter);
         var close = HudLooks.Rect(window.Transform, "CloseDebuggerBtn", HudLooks.TopRight, new Vector2(96f), new Vector2(-40f, -40f));
         HudLooks.Panel(close, HudLooks.ButtonBlue, 48f);

@@ -54,6 +54,9 @@ public static class BuildingPrefab
         return building;
     }
 
+    /// <summary>The trigger of a building of that footprint: tall enough that a tap on the roof finds it.</summary>
+    public static TriggerVolume TriggerOf(Vector3 footprint) => new(new Vector3(footprint.X, 3f, footprint.Z + 1.6f), new Vector3(0f, 1.5f, 0f));
+
     /// <summary>The object that holds an income building or a monument: tagged, on the store layer, with its trigger.</summary>
     internal static SceneObject Root(Transform parent, string name, Vector3 localPosition, float yaw, Vector3 footprint)
     {
@@ -62,9 +65,9 @@ public static class BuildingPrefab
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        // Tall enough that a tap on the roof finds the building.
-        trigger.Size = new Vector3(footprint.X, 3f, footprint.Z + 1.6f);
-        trigger.Center = new Vector3(0f, 1.5f, 0f);
+        var volume = TriggerOf(footprint);
+        trigger.Size = volume.Size;
+        trigger.Center = volume.Center;
         return root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
@@ -15,7 +16,6 @@ namespace Colonia.Game.Content.Buildings;
 /// </summary>
 public static class BuildingSigns
 {
-    public const string UpgradeHintText = "升级";
 
     public static readonly Color Full = Color.FromHex("#E8483B");
     public static readonly Color Upgrade = Color.FromHex("#4CC552");
@@ -118,7 +118,7 @@ public static class BuildingSigns
         popup.Transform.LocalPosition = position + new Vector3(1.9f, 0.6f, 0f);
         Looks.Part(popup.Transform, "Bubble", Shape.Box, new Vector3(1.8f, 0.8f, 0.08f), Vector3.Zero, Looks.SignBoard);
         Looks.Part(popup.Transform, "Arrow", Shape.Cone, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(-0.55f, 0f, -0.1f), Upgrade);
-        Looks.Label(popup.Transform, "InfoTxt", new Vector3(0.2f, 0f, -0.1f), 0.5f, Palette.Text, UpgradeHintText);
+        Looks.Label(popup.Transform, "InfoTxt", new Vector3(0.2f, 0f, -0.1f), 0.5f, Palette.Text, TextKeys.BuildingUpgrade);
         popup.SetActive(false);
         house.houseInfoPopup = popup;
     }

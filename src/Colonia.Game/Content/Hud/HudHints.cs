@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -8,16 +9,13 @@ namespace Colonia.Game.Content.Hud;
 /// <summary>The level and horse hints: a dimmed screen that closes the hint when clicked, and a bubble with the advice.</summary>
 public static class HudHints
 {
-    public const string LevelText = "Collect stone to fill the level bar.\nEvery new level opens new lands.";
-    public const string HorseText = "Ride the horse to the barn to deliver it.\nThe horse button gets you off again.";
-
     public static void Build(Transform canvas, UIController ui)
     {
-        ui.levelHowTo = Hint(canvas, "LevelHowTo", LevelText, HudLooks.TopCentre, new Vector2(0f, -210f), ui);
-        ui.horseHowTo = Hint(canvas, "HorseHowTo", HorseText, HudLooks.BottomCentre, new Vector2(0f, 200f), ui);
+        ui.levelHowTo = Hint(canvas, "LevelHowTo", TextKeys.LevelHint, HudLooks.TopCentre, new Vector2(0f, -210f), ui);
+        ui.horseHowTo = Hint(canvas, "HorseHowTo", TextKeys.HorseHint, HudLooks.BottomCentre, new Vector2(0f, 200f), ui);
     }
 
-    private static SceneObject[] Hint(Transform canvas, string name, string advice, Vector2 anchor, Vector2 position, UIController ui)
+    private static SceneObject[] Hint(Transform canvas, string name, TextKey advice, Vector2 anchor, Vector2 position, UIController ui)
     {
         var background = HudLooks.Stretch(canvas, name + "Background");
         HudLooks.Panel(background, HudLooks.Shade, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -76,6 +77,14 @@ public static class HudLooks
         text.Color = color;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A text from the string tables, kept in the current language.</summary>
+    public static Text Label(RectTransform rect, TextKey key, float fontSize, Color color, TextAlignment alignment)
+    {
+        var text = Label(rect, string.Empty, fontSize, color, alignment);
+        LocalText.Show(text, key);
         return text;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -21,7 +22,7 @@ public static class HudMiniMapPanel
         var card = HudLooks.Rect(panel.Transform, "Card", HudLooks.Centre, CardSize, Vector2.Zero);
         HudLooks.Panel(card, HudLooks.Cream, 32f);
         var title = HudLooks.Rect(card.Transform, "Title", HudLooks.TopCentre, new Vector2(400f, 70f), new Vector2(0f, -20f));
-        HudLooks.Label(title, "Map", 48f, HudLooks.Ink, TextAlignment.MiddleCenter);
+        HudLooks.Label(title, TextKeys.MiniMapTitle, 48f, HudLooks.Ink, TextAlignment.MiddleCenter);
 
         var frame = HudLooks.Rect(card.Transform, "Frame", HudLooks.BottomCentre, FrameSize, new Vector2(0f, 40f));
         HudLooks.Panel(frame, HudLooks.Sea, 20f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -86,7 +87,7 @@ public static class HudSideIcons
         var bubble = HudLooks.Rect(button, "HorseComeOffInfo", HudLooks.MiddleLeft, HudLooks.MiddleRight, size, new Vector2(-16f, 0f));
         HudLooks.Panel(bubble, HudLooks.Bubble, 20f).RaycastTarget = false;
         var text = HudLooks.Rect(bubble.Transform, "Text", HudLooks.Centre, size - new Vector2(24f, 8f), Vector2.Zero);
-        HudLooks.Label(text, "Tap here to get off the horse", 28f, HudLooks.Ink, TextAlignment.MiddleCenter);
+        HudLooks.Label(text, TextKeys.HorseComeOff, 28f, HudLooks.Ink, TextAlignment.MiddleCenter);
         bubble.SceneObject.SetActive(false);
         return bubble.SceneObject;
     }

@@ -23,17 +23,23 @@ public static class FarmPrefab
     public const string AutoPathClipName = "AutoPath";
     public const float PlotSpacing = 1.3f;
 
+    /// <summary>The farm's trigger: it reaches past the fence, so a player standing at a locked farm is inside it.</summary>
+    public static TriggerVolume TriggerOf(FarmDesign design) =>
+        new(Footprint(design) + new Vector3(1.2f, 1f, 1.2f), new Vector3(0f, 1f, 0f));
+
+    private static Vector3 Footprint(FarmDesign design) => new(design.Columns * PlotSpacing + 0.8f, 1f, design.Rows * PlotSpacing + 0.8f);
+
     public static FarmResource Build(Transform parent, string name, Vector3 localPosition, float yaw, FarmDesign design)
     {
-        var footprint = new Vector3(design.Columns * PlotSpacing + 0.8f, 1f, design.Rows * PlotSpacing + 0.8f);
+        var footprint = Footprint(design);
         var root = new SceneObject(name, parent) { Tag = Tags.Farm, Layer = Layers.Trigger };
         root.Transform.LocalPosition = localPosition;
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        // The trigger reaches past the fence, so a player standing at a locked farm is inside it.
-        trigger.Size = footprint + new Vector3(1.2f, 1f, 1.2f);
-        trigger.Center = new Vector3(0f, 1f, 0f);
+        var volume = TriggerOf(design);
+        trigger.Size = volume.Size;
+        trigger.Center = volume.Center;
         var fence = root.AddComponent<BoxCollider>();
         fence.Size = footprint with { Y = 0.8f };
         fence.Center = new Vector3(0f, 0.4f, 0f);

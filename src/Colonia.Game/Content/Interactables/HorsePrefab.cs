@@ -19,6 +19,9 @@ public static class HorsePrefab
     public const string RunClipName = "Run";
     public const string BodyName = "Body";
 
+    /// <summary>The horse's body: walking into it mounts it.</summary>
+    public static readonly TriggerVolume Trigger = new(new Vector3(0.9f, 1.6f, 1.9f), new Vector3(0f, 0.8f, 0f));
+
     public static Horse Build(Transform parent, string name, Vector3 localPosition, float yaw, float timeOut)
     {
         var root = new SceneObject(name, parent) { Tag = Tags.Horse, Layer = Layers.Trigger };
@@ -30,8 +33,8 @@ public static class HorsePrefab
         horse.timeOutDuration = timeOut;
         horse.boxCollider = root.AddComponent<BoxCollider>();
         horse.boxCollider.IsTrigger = true;
-        horse.boxCollider.Size = new Vector3(0.9f, 1.6f, 1.9f);
-        horse.boxCollider.Center = new Vector3(0f, 0.8f, 0f);
+        horse.boxCollider.Size = Trigger.Size;
+        horse.boxCollider.Center = Trigger.Center;
         horse.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, new Vector3(1.2f, 1.8f, 2f));
         horse.body = Body(root.Transform, BodyName);
         horse.animator = horse.body.AddComponent<Animator>();

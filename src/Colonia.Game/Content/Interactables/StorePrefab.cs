@@ -20,6 +20,9 @@ public static class StorePrefab
     // The building stands behind the mat the character walks onto.
     private static readonly Vector3 BuildingOffset = new(0f, 0f, 1.6f);
 
+    /// <summary>The mat in front of the building, where the character stands to trade.</summary>
+    public static readonly TriggerVolume Trigger = new(new Vector3(2.6f, 2f, 2.2f), new Vector3(0f, 1f, -0.4f));
+
     public static Interactable Build(Transform parent, string name, Vector3 localPosition, float yaw, StoreDesign design)
     {
         var root = new SceneObject(name, parent) { Tag = Tags.Store, Layer = Layers.Store };
@@ -27,8 +30,8 @@ public static class StorePrefab
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(2.6f, 2f, 2.2f);
-        trigger.Center = new Vector3(0f, 1f, -0.4f);
+        trigger.Size = Trigger.Size;
+        trigger.Center = Trigger.Center;
         Interactable store = design.Kind switch
         {
             StoreKindOf.Barn => root.AddComponent<BarnStore>(),

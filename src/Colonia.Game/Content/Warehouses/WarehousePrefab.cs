@@ -3,6 +3,7 @@ using Colonia.Game.Characters;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
@@ -18,12 +19,14 @@ public static class WarehousePrefab
 {
     public const string TargetMarkName = "WorkerTarget";
     public const string CapacitySignName = "CapacitySign";
-    public const string CapacitySignText = "容量";
 
     private static readonly Vector3 Footprint = new(4.2f, 1f, 2.6f);
 
     // The building stands behind the mat the character walks onto.
     private static readonly Vector3 BuildingOffset = new(0f, 0f, 1.7f);
+
+    /// <summary>The mat in front of the warehouse, where the character stands to fetch the goods.</summary>
+    public static readonly TriggerVolume Trigger = new(new Vector3(2.8f, 2f, 2.2f), new Vector3(0f, 1f, -0.4f));
 
     private static readonly Color Timber = Color.FromHex("#8C5A32");
     private static readonly Color Warning = Color.FromHex("#E53935");
@@ -35,8 +38,8 @@ public static class WarehousePrefab
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(2.8f, 2f, 2.2f);
-        trigger.Center = new Vector3(0f, 1f, -0.4f);
+        trigger.Size = Trigger.Size;
+        trigger.Center = Trigger.Center;
         var warehouse = root.AddComponent<Warehouse>();
         warehouse.data = design.Record;
         warehouse.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, new Vector3(5f, 4.5f, 5f));
@@ -94,9 +97,10 @@ public static class WarehousePrefab
     {
         var sign = new SceneObject(CapacitySignName, root);
         sign.Transform.LocalPosition = BuildingOffset + new Vector3(0f, 5f, 0f);
-        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(1.3f, 0.7f, 0.08f), Vector3.Zero, Warning);
-        Looks.Label(sign.Transform, "Text", new Vector3(0f, 0f, -0.08f), 0.45f, Color.White, CapacitySignText);
-        Looks.Part(sign.Transform, "Crate", Shape.Box, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0.85f, 0f, 0f), Timber);
+        // Wide enough for the English word, the longer of the two.
+        Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(1.7f, 0.7f, 0.08f), Vector3.Zero, Warning);
+        Looks.Label(sign.Transform, "Text", new Vector3(0f, 0f, -0.08f), 0.45f, Color.White, TextKeys.WarehouseCapacitySign);
+        Looks.Part(sign.Transform, "Crate", Shape.Box, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(1.05f, 0f, 0f), Timber);
         sign.AddComponent<Pulse>();
         sign.SetActive(false);
         return sign;

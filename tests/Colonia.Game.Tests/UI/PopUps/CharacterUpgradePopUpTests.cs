@@ -2,6 +2,7 @@ using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.UI;
 using Tarvo;
 
@@ -12,6 +13,9 @@ namespace Colonia.Game.Tests.UI.PopUps;
 public sealed class CharacterUpgradePopUpTests : IDisposable
 {
     private readonly TestGame game = new();
+
+    // These check the game's own Chinese texts; the string table tests cover both languages.
+    public CharacterUpgradePopUpTests() => GameLanguage.Select(GameLanguage.Chinese);
     private readonly List<GameEventType> gameEvents = [];
 
     public void Dispose() => game.Dispose();

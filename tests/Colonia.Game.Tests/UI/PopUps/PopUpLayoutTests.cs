@@ -4,6 +4,7 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -20,12 +21,17 @@ public sealed class PopUpLayoutTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 } };
+    public static TheoryData<string, int, int> WindowSizes => new()
+    {
+        { GameLanguage.English, 1280, 720 }, { GameLanguage.English, 1920, 1080 }, { GameLanguage.English, 1024, 768 },
+        { GameLanguage.Chinese, 1280, 720 }, { GameLanguage.Chinese, 1920, 1080 }, { GameLanguage.Chinese, 1024, 768 },
+    };
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void EveryWindow_KeepsItsTextsInsideTheWindowAndApart(int width, int height)
+    public void EveryWindow_KeepsItsTextsInsideTheWindowAndApart(string language, int width, int height)
     {
+        GameLanguage.Select(language);
         game.Runtime.SetScreenSize(width, height);
         var scene = PopUpScene.Load(game);
         var ui = scene.UI;
@@ -57,9 +63,12 @@ public sealed class PopUpLayoutTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheCharacterShop_WithEveryOfferOwned_KeepsItsChooseButtonsApart()
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Chinese)]
+    public void TheCharacterShop_WithEveryOfferOwned_KeepsItsChooseButtonsApart(string language)
     {
+        GameLanguage.Select(language);
         game.Runtime.SetScreenSize(1280, 720);
         var scene = PopUpScene.Load(game);
         var character = Gamification.gameData.character!;

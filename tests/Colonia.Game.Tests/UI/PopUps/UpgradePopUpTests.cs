@@ -3,6 +3,7 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Tarvo;
 
@@ -40,17 +41,20 @@ public sealed class UpgradePopUpTests : IDisposable
         return building;
     }
 
-    public static TheoryData<StaticResourceType, int, bool, int, string, string, float> Offers => new()
+    public static TheoryData<StaticResourceType, int, bool, int, string, string, string, float> Offers => new()
     {
-        { StaticResourceType.House, 0, true, 100, "税收收入 : 60金币", "icon-house-2", UpgradePopUpPrefab.InfoIndent },
-        { StaticResourceType.Villa, 1, true, 249, "税收收入 : 90金币", "icon-villa-3", UpgradePopUpPrefab.InfoIndent },
-        { StaticResourceType.StoneDock, 0, false, 500, "容量 : 60", "icon-stonedock-2", 0f },
+        { StaticResourceType.House, 0, true, 100, GameLanguage.Chinese, "税收收入 : 60金币", "icon-house-2", UpgradePopUpPrefab.InfoIndent },
+        { StaticResourceType.Villa, 1, true, 249, GameLanguage.Chinese, "税收收入 : 90金币", "icon-villa-3", UpgradePopUpPrefab.InfoIndent },
+        { StaticResourceType.StoneDock, 0, false, 500, GameLanguage.Chinese, "容量 : 60", "icon-stonedock-2", 0f },
+        { StaticResourceType.Villa, 1, true, 249, GameLanguage.English, "Tax income: 90 gold", "icon-villa-3", UpgradePopUpPrefab.InfoIndent },
+        { StaticResourceType.StoneDock, 0, false, 500, GameLanguage.English, "Capacity: 60", "icon-stonedock-2", 0f },
     };
 
     [Theory]
     [MemberData(nameof(Offers))]
-    public void ATappedBuilding_OffersItsNextLevel(StaticResourceType type, int level, bool housesPeople, int gold, string info, string picture, float infoX)
+    public void ATappedBuilding_OffersItsNextLevel(StaticResourceType type, int level, bool housesPeople, int gold, string language, string info, string picture, float infoX)
     {
+        GameLanguage.Select(language);
         var scene = PopUpScene.Load(game);
         var building = Building(scene, type, level, housesPeople);
         Gamification.SetValue(WalletItem.Gold, gold, true);

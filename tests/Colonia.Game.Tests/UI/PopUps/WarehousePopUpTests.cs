@@ -2,6 +2,7 @@ using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Tarvo;
@@ -13,6 +14,9 @@ namespace Colonia.Game.Tests.UI.PopUps;
 public sealed class WarehousePopUpTests : IDisposable
 {
     private readonly TestGame game = new();
+
+    // These check the game's own Chinese texts; the string table tests cover both languages.
+    public WarehousePopUpTests() => GameLanguage.Select(GameLanguage.Chinese);
 
     public void Dispose() => game.Dispose();
 

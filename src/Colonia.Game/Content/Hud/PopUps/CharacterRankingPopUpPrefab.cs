@@ -1,5 +1,6 @@
 using Colonia.Game.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Hud.PopUps;
@@ -11,7 +12,7 @@ public static class CharacterRankingPopUpPrefab
 
     public static PopUp Build(Transform canvas, UIController ui)
     {
-        var popUp = OfflineEarningPopUpPrefab.AwardWindow(canvas, ui, Name, PopupType.CharacterRanking, "New rank!", "Your settlers honour you with gold", PopUpSprites.Ranks[0]);
+        var popUp = OfflineEarningPopUpPrefab.AwardWindow(canvas, ui, Name, PopupType.CharacterRanking, TextKeys.RankTitle, TextKeys.RankLine, PopUpSprites.Ranks[0]);
         popUp.visualSprites = PopUpSprites.Ranks;
         return popUp;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -17,20 +18,20 @@ public static class CharacterUpgradePopUpPrefab
     public static readonly Vector2 RowSize = new(780f, 150f);
 
     /// <summary>The offers in display order: row name, gold price, picture and caption.</summary>
-    public static readonly (string Row, int Price, string Picture, string Caption)[] Offers =
+    public static readonly (string Row, int Price, string Picture, TextKey Caption)[] Offers =
     [
-        ("Armour#1", 150, PopUpSprites.Armour, "Leather armour"),
-        ("Armour#2", 400, PopUpSprites.Armour, "Bronze armour"),
-        ("Armour#3", 900, PopUpSprites.Armour, "Iron armour"),
-        ("Speed#1", 600, PopUpSprites.Speed, "Swift sandals"),
-        ("Companion#GoldenRetriever", 300, PopUpSprites.Dog, "Golden retriever"),
-        ("Companion#GreatDane", 700, PopUpSprites.Dog, "Great Dane"),
-        ("Companion#WolfBlack", 1200, PopUpSprites.Dog, "Black wolf"),
+        ("Armour#1", 150, PopUpSprites.Armour, TextKeys.ShopLeatherArmour),
+        ("Armour#2", 400, PopUpSprites.Armour, TextKeys.ShopBronzeArmour),
+        ("Armour#3", 900, PopUpSprites.Armour, TextKeys.ShopIronArmour),
+        ("Speed#1", 600, PopUpSprites.Speed, TextKeys.ShopSwiftSandals),
+        ("Companion#GoldenRetriever", 300, PopUpSprites.Dog, TextKeys.ShopGoldenRetriever),
+        ("Companion#GreatDane", 700, PopUpSprites.Dog, TextKeys.ShopGreatDane),
+        ("Companion#WolfBlack", 1200, PopUpSprites.Dog, TextKeys.ShopBlackWolf),
     ];
 
     public static PopUp Build(Transform canvas, UIController ui)
     {
-        var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.CharacterUpgrade, ui, CardSize, "Upgrades", closable: true);
+        var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.CharacterUpgrade, ui, CardSize, TextKeys.ShopTitle, closable: true);
         popUp.upgradeSelectBtnImage = [PopUpSprites.SelectOwned, PopUpSprites.SelectWorn];
         var costs = new UpgradeCost[Offers.Length];
         for (var i = 0; i < Offers.Length; i++)
@@ -45,7 +46,7 @@ public static class CharacterUpgradePopUpPrefab
         return popUp;
     }
 
-    private static SceneObject Row(Transform card, string name, Vector2 position, string picture, string caption, PopUp popUp)
+    private static SceneObject Row(Transform card, string name, Vector2 position, string picture, TextKey caption, PopUp popUp)
     {
         var row = HudLooks.Rect(card, name, HudLooks.TopCentre, RowSize, position);
         HudLooks.Panel(row, HudLooks.Plate.WithAlpha(0.12f), 32f).RaycastTarget = false;
@@ -62,7 +63,7 @@ public static class CharacterUpgradePopUpPrefab
         var image = select.SceneObject.AddComponent<Image>();
         image.Kind = ImageKind.Icon;
         image.Sprite = PopUpSprites.SelectOwned;
-        PopUpLooks.Line(select.Transform, "Label", string.Empty, PopUpLooks.ButtonTextSize, HudLooks.Centre, Vector2.Zero, new Vector2(260f, 60f), TextAlignment.MiddleCenter)
+        PopUpLooks.Line(select.Transform, "Label", PopUpLooks.ButtonTextSize, HudLooks.Centre, Vector2.Zero, new Vector2(260f, 60f), TextAlignment.MiddleCenter)
             .Color = Platform.Rendering.Color.White;
         PopUpLooks.Bind(select.SceneObject, popUp);
         select.SceneObject.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -13,10 +14,10 @@ public static class OfflineEarningPopUpPrefab
     public static readonly Vector2 CardSize = new(1100f, 680f);
 
     public static PopUp Build(Transform canvas, UIController ui) =>
-        AwardWindow(canvas, ui, Name, PopupType.OfflineEarning, "Welcome back!", "Your town earned while you were away", HudSprites.Gold);
+        AwardWindow(canvas, ui, Name, PopupType.OfflineEarning, TextKeys.OfflineTitle, TextKeys.OfflineLine, HudSprites.Gold);
 
     /// <summary>An amount that is collected as it is or multiplied by a video: the offline earnings and the rank award.</summary>
-    public static PopUp AwardWindow(Transform canvas, UIController ui, string name, PopupType type, string title, string line, string picture)
+    public static PopUp AwardWindow(Transform canvas, UIController ui, string name, PopupType type, TextKey title, TextKey line, string picture)
     {
         // Closing without a choice would lose the gold, so only the two buttons end the window.
         var (popUp, card) = PopUpLooks.Window(canvas, name, type, ui, CardSize, title, closable: false);
@@ -26,7 +27,7 @@ public static class OfflineEarningPopUpPrefab
         popUp.amountTxt = PopUpLooks.Amount(body, "AmountTxt", HudSprites.Gold, HudLooks.Centre, new Vector2(0f, -90f), 300f);
 
         var decline = PopUpLooks.AmountButton(body, "DeclineBtn", HudSprites.Gold, PopUpLooks.Dim, HudLooks.BottomCentre, new Vector2(-220f, 50f), new Vector2(400f, 120f), popUp);
-        decline.Label.Content = "Collect";
+        LocalText.Show(decline.Label, TextKeys.AwardCollect);
         var (video, reward) = PopUpLooks.AmountButton(body, "GetRewardBtn", PopUpSprites.Video, PopUpLooks.VideoBlue, HudLooks.BottomCentre, new Vector2(220f, 50f), new Vector2(400f, 120f), popUp);
         popUp.rewardVideoBtn = video;
         popUp.rewardAmountTxt = reward;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -26,7 +27,7 @@ public static class PopUpLooks
     /// The window's root covers the canvas and carries the pop-up; its "Body" card is centred. A closable window's
     /// dimmed screen is its "Background" button, and its card gets a "DismissBtn" cross.
     /// </summary>
-    public static (PopUp PopUp, RectTransform Card) Window(Transform canvas, string name, PopupType type, UIController ui, Vector2 cardSize, string title, bool closable)
+    public static (PopUp PopUp, RectTransform Card) Window(Transform canvas, string name, PopupType type, UIController ui, Vector2 cardSize, TextKey title, bool closable)
     {
         var window = HudLooks.Stretch(canvas, name);
         var popUp = window.SceneObject.AddComponent<PopUp>();
@@ -57,7 +58,7 @@ public static class PopUpLooks
     }
 
     /// <summary>A rounded button named <paramref name="name"/> with a caption, reporting to <paramref name="popUp"/>.</summary>
-    public static Button TextButton(Transform parent, string name, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, PopUp popUp)
+    public static Button TextButton(Transform parent, string name, TextKey caption, Color color, Vector2 anchor, Vector2 position, Vector2 size, PopUp popUp)
     {
         var rect = HudLooks.Rect(parent, name, anchor, size, position);
         HudLooks.Panel(rect, color, size.Y * 0.4f);
@@ -97,10 +98,18 @@ public static class PopUpLooks
         return HudLooks.Label(rect, string.Empty, NumberSize, HudLooks.Ink, TextAlignment.MiddleLeft);
     }
 
-    public static Text Line(Transform parent, string name, string content, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAlignment alignment)
+    /// <summary>A line the window fills in as it opens.</summary>
+    public static Text Line(Transform parent, string name, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAlignment alignment)
     {
         var rect = HudLooks.Rect(parent, name, anchor, box, position);
-        return HudLooks.Label(rect, content, size, HudLooks.Ink, alignment);
+        return HudLooks.Label(rect, string.Empty, size, HudLooks.Ink, alignment);
+    }
+
+    public static Text Line(Transform parent, string name, TextKey content, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAlignment alignment)
+    {
+        var line = Line(parent, name, size, anchor, position, box, alignment);
+        LocalText.Show(line, content);
+        return line;
     }
 
     public static Button Bind(SceneObject obj, PopUp popUp) => HudLooks.Button(obj, popUp.ButtonHandler);

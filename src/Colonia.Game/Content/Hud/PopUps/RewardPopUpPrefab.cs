@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -13,24 +14,23 @@ namespace Colonia.Game.Content.Hud.PopUps;
 public static class RewardPopUpPrefab
 {
     public const string Name = "RewardPopUp";
-    public const string HammerInfo = "Hammer charge: three layers a blow for 60 s.\nWatch a video to power up!";
     public static readonly Vector2 CardSize = new(1100f, 720f);
 
     public static PopUp Build(Transform canvas, UIController ui)
     {
         // No way out but the two buttons: a chest closed by the background would never pay.
-        var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.Reward, ui, CardSize, "Bonus", closable: false);
+        var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.Reward, ui, CardSize, TextKeys.RewardTitle, closable: false);
         var body = card.Transform;
         popUp.rewardEvents = [GameEventType.ShowTreasureChestPopup, GameEventType.ShowHammerChargePopup];
         popUp.visualSprites = [PopUpSprites.TreasureChest, PopUpSprites.HammerCharge];
         popUp.visual = HudLooks.Icon(body, "Visual", PopUpSprites.TreasureChest, new Vector2(260f), new Vector2(0f, -130f), HudLooks.TopCentre);
 
         var chest = PopUpLooks.Amount(body, "ChestInfo", HudSprites.Gold, HudLooks.Centre, new Vector2(0f, -90f), 360f);
-        var hammer = PopUpLooks.Line(body, "HammerInfo", HammerInfo, PopUpLooks.BodyTextSize, HudLooks.Centre, new Vector2(0f, -90f), new Vector2(960f, 100f), TextAlignment.MiddleCenter);
+        var hammer = PopUpLooks.Line(body, "HammerInfo", TextKeys.RewardHammerInfo, PopUpLooks.BodyTextSize, HudLooks.Centre, new Vector2(0f, -90f), new Vector2(960f, 100f), TextAlignment.MiddleCenter);
         popUp.rewardInfos = [chest, hammer];
 
-        popUp.rewardVideoBtn = UpgradePopUpPrefab.VideoButton(body, "GetRewardBtn", "Watch", new Vector2(220f, 50f), popUp);
-        PopUpLooks.TextButton(body, "DeclineBtn", "No, thanks", PopUpLooks.Dim, HudLooks.BottomCentre, new Vector2(-220f, 50f), new Vector2(400f, 120f), popUp);
+        popUp.rewardVideoBtn = UpgradePopUpPrefab.VideoButton(body, "GetRewardBtn", TextKeys.RewardWatch, new Vector2(220f, 50f), popUp);
+        PopUpLooks.TextButton(body, "DeclineBtn", TextKeys.RewardDecline, PopUpLooks.Dim, HudLooks.BottomCentre, new Vector2(-220f, 50f), new Vector2(400f, 120f), popUp);
         return popUp;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -14,13 +15,12 @@ public static class WarehousePopUpPrefab
 {
     public const string Name = "WarehousePopup";
     public const int SlotCount = 3;
-    public const string TopLevelText = "Best worker";
     public static readonly Vector2 CardSize = new(1560f, 820f);
     public static readonly Vector2 SlotSize = new(460f, 620f);
 
     public static PopUp Build(Transform canvas, UIController ui)
     {
-        var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.Warehouse, ui, CardSize, "Workers", closable: true);
+        var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.Warehouse, ui, CardSize, TextKeys.WarehouseTitle, closable: true);
         var buttons = new Button[SlotCount];
         var videos = new Button[SlotCount];
         var specs = new SceneObject[SlotCount];
@@ -38,12 +38,12 @@ public static class WarehousePopUpPrefab
 
             helmets[i] = HudLooks.Icon(s, "Helmet", PopUpSprites.Helmet, new Vector2(150f), new Vector2(0f, -30f), HudLooks.TopCentre);
             helmets[i].Color = PopUpLooks.Dim.WithAlpha(0.6f);
-            fields[i] = PopUpLooks.Line(s, "FieldTxt", string.Empty, PopUpLooks.BodyTextSize, HudLooks.TopCentre, new Vector2(0f, -200f), new Vector2(420f, 56f), TextAlignment.MiddleCenter);
-            gains[i] = PopUpLooks.Line(s, "UpgradeValueTxt", string.Empty, 30f, HudLooks.TopCentre, new Vector2(0f, -262f), new Vector2(420f, 48f), TextAlignment.MiddleCenter);
+            fields[i] = PopUpLooks.Line(s, "FieldTxt", PopUpLooks.BodyTextSize, HudLooks.TopCentre, new Vector2(0f, -200f), new Vector2(420f, 56f), TextAlignment.MiddleCenter);
+            gains[i] = PopUpLooks.Line(s, "UpgradeValueTxt", 30f, HudLooks.TopCentre, new Vector2(0f, -262f), new Vector2(420f, 48f), TextAlignment.MiddleCenter);
 
             var hire = HudLooks.Rect(s, "WorkerBtn", HudLooks.BottomCentre, new Vector2(400f, 170f), new Vector2(0f, 150f));
             HudLooks.Panel(hire, HudLooks.ButtonGreen, 48f);
-            captions[i] = PopUpLooks.Line(hire.Transform, "Label", string.Empty, PopUpLooks.ButtonTextSize, HudLooks.TopCentre, new Vector2(0f, -10f), new Vector2(360f, 60f), TextAlignment.MiddleCenter);
+            captions[i] = PopUpLooks.Line(hire.Transform, "Label", PopUpLooks.ButtonTextSize, HudLooks.TopCentre, new Vector2(0f, -10f), new Vector2(360f, 60f), TextAlignment.MiddleCenter);
             captions[i].Color = Platform.Rendering.Color.White;
             prices[i] = PopUpLooks.Amount(hire.Transform, "AmountTxt", HudSprites.Gold, HudLooks.BottomCentre, new Vector2(0f, 48f), 200f);
             prices[i].FontSize = 48f;
@@ -51,12 +51,12 @@ public static class WarehousePopUpPrefab
             buttons[i] = PopUpLooks.Bind(hire.SceneObject, popUp);
 
             var (video, label) = PopUpLooks.AmountButton(s, "WorkerRVBtn", PopUpSprites.Video, PopUpLooks.VideoBlue, HudLooks.BottomCentre, new Vector2(0f, 24f), new Vector2(400f, 110f), popUp);
-            label.Content = "Free";
+            LocalText.Show(label, TextKeys.VideoFree);
             videos[i] = video;
 
             var spec = HudLooks.Rect(s, "Spec", HudLooks.BottomCentre, new Vector2(400f, 270f), new Vector2(0f, 24f));
             HudLooks.Panel(spec, HudLooks.BarFill.WithAlpha(0.35f), 40f).RaycastTarget = false;
-            PopUpLooks.Line(spec.Transform, "Text", TopLevelText, PopUpLooks.ButtonTextSize, HudLooks.Centre, Vector2.Zero, new Vector2(360f, 60f), TextAlignment.MiddleCenter);
+            PopUpLooks.Line(spec.Transform, "Text", TextKeys.WarehouseBestWorker, PopUpLooks.ButtonTextSize, HudLooks.Centre, Vector2.Zero, new Vector2(360f, 60f), TextAlignment.MiddleCenter);
             specs[i] = spec.SceneObject;
             spec.SceneObject.SetActive(false);
         }

@@ -1,8 +1,8 @@
-using Colonia.Desktop.Rendering;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Hud.PopUps;
+using Colonia.Game.Content.Icons;
 
-namespace Colonia.Desktop.Tests.Rendering;
+namespace Colonia.Game.Tests.UI;
 
 public class IconTableTests
 {

@@ -1,9 +1,10 @@
 using Colonia.Game.Content.Buildings;
 using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
-using Raylib_cs;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.UI;
 
-namespace Colonia.Desktop.Rendering;
+namespace Colonia.Game.Content.Icons;
 
 /// <summary>
 /// The upgrade window's building pictures: one painter per kind, each level wider, taller and richer than
@@ -23,11 +24,11 @@ public static partial class UiIcons
     private static readonly Color WoodLight = Rgb(0xC8803C);
     private static readonly Color Gilt = Rgb(0xF7C531);
 
-    private static void AddBuildings(Dictionary<string, Action<IconCanvas>> table)
+    private static void AddBuildings(Dictionary<string, Action<IIconCanvas>> table)
     {
         foreach (var type in BuildingKind.Types)
         {
-            Action<IconCanvas, int> painter = type switch
+            Action<IIconCanvas, int> painter = type switch
             {
                 StaticResourceType.House => House,
                 StaticResourceType.Villa => Villa,
@@ -42,21 +43,21 @@ public static partial class UiIcons
         }
     }
 
-    private static void Lawn(IconCanvas c)
+    private static void Lawn(IIconCanvas c)
     {
         c.Ellipse(0.5f, Ground + 0.02f, 0.46f, 0.08f, 0f, Rgb(0x5FA57B));
         c.Ellipse(0.5f, Ground, 0.45f, 0.07f, 0f, Rgb(0x7DBF97));
     }
 
     /// <summary>A marble block with a plinth, its left edge at x and its foot on the ground.</summary>
-    private static void Walls(IconCanvas c, float x, float width, float height)
+    private static void Walls(IIconCanvas c, float x, float width, float height)
     {
         c.Rect(x, Ground - height, width, height, 0f, Marble);
         c.Rect(x, Ground - 0.04f, width, 0.04f, 0f, MarbleShade);
         c.Rect(x + width - 0.03f, Ground - height, 0.03f, height, 0f, MarbleShade);
     }
 
-    private static void GableRoof(IconCanvas c, float left, float right, float eaves, float rise)
+    private static void GableRoof(IIconCanvas c, float left, float right, float eaves, float rise)
     {
         var middle = (left + right) * 0.5f;
         c.Polygon([middle, eaves - rise - 0.02f, left - 0.03f, eaves + 0.03f, right + 0.03f, eaves + 0.03f], TerracottaDark);
@@ -65,7 +66,7 @@ public static partial class UiIcons
         c.Line(middle + (right - middle) * 0.5f, eaves - rise * 0.5f, middle, eaves, 0.015f, TerracottaDark);
     }
 
-    private static void HipRoof(IconCanvas c, float left, float right, float eaves, float rise)
+    private static void HipRoof(IIconCanvas c, float left, float right, float eaves, float rise)
     {
         var inset = MathF.Min(0.12f, (right - left) * 0.3f);
         c.Polygon([left - 0.03f, eaves + 0.03f, right + 0.03f, eaves + 0.03f, right - inset, eaves - rise - 0.02f, left + inset, eaves - rise - 0.02f], TerracottaDark);
@@ -73,20 +74,20 @@ public static partial class UiIcons
         c.Rect(left + inset, eaves - rise, right - left - 2f * inset, 0.02f, 0f, TerracottaDark);
     }
 
-    private static void Window(IconCanvas c, float x, float y, float size)
+    private static void Window(IIconCanvas c, float x, float y, float size)
     {
         c.Rect(x - size * 0.5f - 0.01f, y - 0.01f, size + 0.02f, size + 0.02f, 0.2f, MarbleShade);
         c.Rect(x - size * 0.5f, y, size, size, 0.2f, Glass);
         c.Rect(x - size * 0.5f, y, size * 0.4f, size * 0.4f, 0.2f, Rgb(0x9CC3F0));
     }
 
-    private static void Door(IconCanvas c, float x, float width, float height)
+    private static void Door(IIconCanvas c, float x, float width, float height)
     {
         c.Rect(x - width * 0.5f, Ground - 0.04f - height, width, height + 0.02f, 0.4f, Wood);
         c.Circle(x + width * 0.25f, Ground - 0.04f - height * 0.45f, 0.012f, Gilt);
     }
 
-    private static void Cypress(IconCanvas c, float x, float height)
+    private static void Cypress(IIconCanvas c, float x, float height)
     {
         c.Rect(x - 0.012f, Ground - 0.06f, 0.024f, 0.06f, 0f, Rgb(0x8E5526));
         c.Ellipse(x, Ground - 0.04f - height * 0.5f, 0.05f, height * 0.5f, 0f, Rgb(0x2F7A4A));
@@ -94,7 +95,7 @@ public static partial class UiIcons
     }
 
     /// <summary>Level 0 is a cottage; each level adds width, height and windows, then a chimney, shrubs and gilding.</summary>
-    private static void House(IconCanvas c, int level)
+    private static void House(IIconCanvas c, int level)
     {
         Lawn(c);
         var width = 0.44f + 0.1f * level;
@@ -136,7 +137,7 @@ public static partial class UiIcons
     }
 
     /// <summary>Level 0 is a long low house; then a columned porch, side wings, and at last cypresses and gilding.</summary>
-    private static void Villa(IconCanvas c, int level)
+    private static void Villa(IIconCanvas c, int level)
     {
         Lawn(c);
         var width = 0.5f + 0.04f * level;
@@ -192,7 +193,7 @@ public static partial class UiIcons
     }
 
     /// <summary>A temple front: more columns and a taller order each level, then a gilded crest and a dome.</summary>
-    private static void Senate(IconCanvas c, int level)
+    private static void Senate(IIconCanvas c, int level)
     {
         Lawn(c);
         var width = 0.52f + 0.1f * level;
@@ -236,7 +237,7 @@ public static partial class UiIcons
     }
 
     /// <summary>A stone quay on the water with a crane: a longer quay, more stacks and a taller crane each level, then a store, then a boat being loaded.</summary>
-    private static void StoneDock(IconCanvas c, int level)
+    private static void StoneDock(IIconCanvas c, int level)
     {
         const float quayTop = 0.62f;
         c.Rect(0.02f, 0.72f, 0.96f, 0.22f, 0.4f, Rgb(0x3F7FD0));
@@ -285,7 +286,7 @@ public static partial class UiIcons
         Block(c, jibEnd - 0.06f, hookY, 0.1f);
     }
 
-    private static void StoneStack(IconCanvas c, float x, float foot, int rows)
+    private static void StoneStack(IIconCanvas c, float x, float foot, int rows)
     {
         const float size = StackBlock;
         for (var row = 0; row < rows; row++)
@@ -298,7 +299,7 @@ public static partial class UiIcons
         }
     }
 
-    private static void Block(IconCanvas c, float x, float y, float size)
+    private static void Block(IIconCanvas c, float x, float y, float size)
     {
         c.Rect(x, y, size, size, 0.15f, Rgb(0x8A96A3));
         c.Rect(x + 0.005f, y + 0.005f, size - 0.015f, size - 0.015f, 0.15f, Rgb(0xDDE3E9));

@@ -1,7 +1,8 @@
 using Colonia.Game.Content.Hud.PopUps;
-using Raylib_cs;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.UI;
 
-namespace Colonia.Desktop.Rendering;
+namespace Colonia.Game.Content.Icons;
 
 /// <summary>
 /// The pictures an icon image can name, drawn as vector shapes in their unit square. A name that is not in
@@ -12,13 +13,13 @@ public static partial class UiIcons
 {
     public const string Fallback = "icon-fallback";
 
-    private static readonly Dictionary<string, Action<IconCanvas>> Painters = Table();
+    private static readonly Dictionary<string, Action<IIconCanvas>> Painters = Table();
 
     private static readonly HashSet<string> BoxFilling = new(StringComparer.Ordinal) { PopUpSprites.SelectOwned, PopUpSprites.SelectWorn };
 
-    private static Dictionary<string, Action<IconCanvas>> Table()
+    private static Dictionary<string, Action<IIconCanvas>> Table()
     {
-        var table = new Dictionary<string, Action<IconCanvas>>(StringComparer.Ordinal)
+        var table = new Dictionary<string, Action<IIconCanvas>>(StringComparer.Ordinal)
         {
             ["icon-gold"] = Gold,
             ["icon-stone"] = Stone,
@@ -37,11 +38,13 @@ public static partial class UiIcons
             ["icon-player-mark"] = PlayerMark,
             ["icon-horse"] = Horseshoe,
             ["icon-haptic"] = Haptic,
+            ["icon-sound"] = Speaker,
             ["icon-close"] = Close,
             ["icon-check"] = Check,
             ["icon-plus"] = Plus,
             ["icon-lock"] = Lock,
             ["icon-star"] = Star,
+            [Program] = ProgramPicture,
             [Fallback] = Unknown,
         };
         AddPopUps(table);
@@ -55,10 +58,10 @@ public static partial class UiIcons
     /// <summary>Background pictures (button faces) stretch over their whole box instead of keeping a square.</summary>
     public static bool FillsBox(string? name) => name is not null && BoxFilling.Contains(name);
 
-    public static void Register(string name, Action<IconCanvas> painter) => Painters[name] = painter;
+    public static void Register(string name, Action<IIconCanvas> painter) => Painters[name] = painter;
 
     /// <summary>Draws the named picture into <paramref name="canvas"/>; unknown or missing names draw the fallback.</summary>
-    public static void Draw(string? name, IconCanvas canvas)
+    public static void Draw(string? name, IIconCanvas canvas)
     {
         if (name is null || !Painters.TryGetValue(name, out var painter))
         {
@@ -67,9 +70,10 @@ public static partial class UiIcons
         painter(canvas);
     }
 
-    private static Color Rgb(uint hex, byte alpha = 255) => new((byte)(hex >> 16), (byte)(hex >> 8), (byte)hex, alpha);
+    private static Color Rgb(uint hex, byte alpha = 255) =>
+        new(((hex >> 16) & 0xFF) / 255f, ((hex >> 8) & 0xFF) / 255f, (hex & 0xFF) / 255f, alpha / 255f);
 
-    private static void Gold(IconCanvas c)
+    private static void Gold(IIconCanvas c)
     {
         c.Circle(0.5f, 0.54f, 0.42f, Rgb(0xB97A12));
         c.Circle(0.5f, 0.48f, 0.42f, Rgb(0xF7C531));
@@ -78,7 +82,7 @@ public static partial class UiIcons
         c.Ellipse(0.35f, 0.3f, 0.09f, 0.045f, -40f, Rgb(0xFFFFFF, 170));
     }
 
-    private static void Stone(IconCanvas c)
+    private static void Stone(IIconCanvas c)
     {
         c.Polygon([0.5f, 0.56f, 0.12f, 0.72f, 0.2f, 0.42f, 0.42f, 0.2f, 0.68f, 0.24f, 0.88f, 0.5f, 0.86f, 0.76f, 0.52f, 0.86f, 0.12f, 0.72f], Rgb(0x7F8B97));
         c.Polygon([0.42f, 0.38f, 0.2f, 0.42f, 0.42f, 0.2f, 0.68f, 0.24f, 0.62f, 0.46f, 0.34f, 0.52f, 0.2f, 0.42f], Rgb(0xB8C2CC));
@@ -86,7 +90,7 @@ public static partial class UiIcons
         c.Line(0.34f, 0.52f, 0.44f, 0.7f, 0.03f, Rgb(0x66717C));
     }
 
-    private static void Wheat(IconCanvas c)
+    private static void Wheat(IIconCanvas c)
     {
         var grain = Rgb(0xF2C14E);
         c.Line(0.5f, 0.94f, 0.5f, 0.22f, 0.05f, Rgb(0xC8902A));
@@ -99,7 +103,7 @@ public static partial class UiIcons
         c.Ellipse(0.5f, 0.18f, 0.06f, 0.13f, 0f, grain);
     }
 
-    private static void Clay(IconCanvas c)
+    private static void Clay(IIconCanvas c)
     {
         c.Ellipse(0.5f, 0.64f, 0.38f, 0.24f, 0f, Rgb(0xA24D2A));
         c.Ellipse(0.5f, 0.56f, 0.36f, 0.24f, 0f, Rgb(0xC8643B));
@@ -108,7 +112,7 @@ public static partial class UiIcons
         c.Line(0.56f, 0.66f, 0.7f, 0.58f, 0.035f, Rgb(0x8E4124));
     }
 
-    private static void Pottery(IconCanvas c)
+    private static void Pottery(IIconCanvas c)
     {
         var body = Rgb(0xC8643B);
         var dark = Rgb(0x8E4124);
@@ -122,7 +126,7 @@ public static partial class UiIcons
         c.Ellipse(0.4f, 0.5f, 0.06f, 0.1f, 20f, Rgb(0xE38A5E));
     }
 
-    private static void Flour(IconCanvas c)
+    private static void Flour(IIconCanvas c)
     {
         c.Polygon([0.5f, 0.3f, 0.32f, 0.12f, 0.68f, 0.12f], Rgb(0xE4D5B5));
         c.Rect(0.16f, 0.32f, 0.68f, 0.6f, 0.55f, Rgb(0xF3EAD6));
@@ -131,7 +135,7 @@ public static partial class UiIcons
         c.Ellipse(0.5f, 0.58f, 0.09f, 0.13f, 0f, Rgb(0xE1C787));
     }
 
-    private static void Bread(IconCanvas c)
+    private static void Bread(IIconCanvas c)
     {
         c.Ellipse(0.5f, 0.62f, 0.42f, 0.24f, 0f, Rgb(0xA8622A));
         c.Ellipse(0.5f, 0.55f, 0.4f, 0.22f, 0f, Rgb(0xE0A052));
@@ -141,7 +145,7 @@ public static partial class UiIcons
         c.Line(0.64f, 0.62f, 0.72f, 0.46f, 0.045f, cut);
     }
 
-    private static void Population(IconCanvas c)
+    private static void Population(IIconCanvas c)
     {
         var back = Rgb(0x9CC3F0);
         var front = Rgb(0x4F8FE0);
@@ -153,7 +157,7 @@ public static partial class UiIcons
         c.Rect(0.17f, 0.56f, 0.46f, 0.38f, 0.7f, front);
     }
 
-    private static void Settings(IconCanvas c)
+    private static void Settings(IIconCanvas c)
     {
         var metal = Rgb(0x8A96A3);
         Span<float> tooth = stackalloc float[8];
@@ -175,7 +179,7 @@ public static partial class UiIcons
         c.Circle(0.5f, 0.5f, 0.13f, Rgb(0x4E5863));
     }
 
-    private static void Map(IconCanvas c)
+    private static void Map(IIconCanvas c)
     {
         var outer = Rgb(0x7DBF97);
         c.Polygon([0.08f, 0.22f, 0.36f, 0.12f, 0.36f, 0.8f, 0.08f, 0.9f], outer);
@@ -189,7 +193,7 @@ public static partial class UiIcons
         c.Circle(0.66f, 0.4f, 0.045f, Rgb(0xFFFFFF));
     }
 
-    private static void Horseshoe(IconCanvas c)
+    private static void Horseshoe(IIconCanvas c)
     {
         var iron = Rgb(0x8C98A4);
         c.Ring(0.5f, 0.46f, 0.2f, 0.36f, 125f, 415f, iron);
@@ -204,7 +208,7 @@ public static partial class UiIcons
         }
     }
 
-    private static void HorseComeOff(IconCanvas c)
+    private static void HorseComeOff(IIconCanvas c)
     {
         Horseshoe(c);
         var arrow = Rgb(0xF29D38);
@@ -212,7 +216,7 @@ public static partial class UiIcons
         c.Polygon([0.5f, 0.84f, 0.32f, 0.6f, 0.68f, 0.6f], arrow);
     }
 
-    private static void Privacy(IconCanvas c)
+    private static void Privacy(IIconCanvas c)
     {
         c.Polygon([0.5f, 0.92f, 0.16f, 0.62f, 0.16f, 0.22f, 0.5f, 0.1f, 0.84f, 0.22f, 0.84f, 0.62f], Rgb(0x4F8FE0));
         c.Polygon([0.5f, 0.84f, 0.22f, 0.6f, 0.22f, 0.26f, 0.5f, 0.16f], Rgb(0x7FB0EC));
@@ -220,7 +224,7 @@ public static partial class UiIcons
         c.Ring(0.5f, 0.46f, 0.06f, 0.1f, 180f, 360f, Rgb(0xFFFFFF));
     }
 
-    private static void Colosseum(IconCanvas c)
+    private static void Colosseum(IIconCanvas c)
     {
         var stone = Rgb(0xE9D9B8);
         var shade = Rgb(0xB89F74);
@@ -239,14 +243,14 @@ public static partial class UiIcons
         c.Rect(0.08f, 0.24f, 0.84f, 0.07f, 0.3f, shade);
     }
 
-    private static void PlayerMark(IconCanvas c)
+    private static void PlayerMark(IIconCanvas c)
     {
         c.Circle(0.5f, 0.5f, 0.44f, Rgb(0xFFFFFF));
         c.Circle(0.5f, 0.5f, 0.34f, Rgb(0xE0533D));
         c.Circle(0.5f, 0.5f, 0.13f, Rgb(0xFFFFFF));
     }
 
-    private static void Haptic(IconCanvas c)
+    private static void Haptic(IIconCanvas c)
     {
         var body = Rgb(0x56687A);
         c.Rect(0.33f, 0.12f, 0.34f, 0.76f, 0.35f, body);
@@ -264,28 +268,38 @@ public static partial class UiIcons
         }
     }
 
-    private static void Close(IconCanvas c)
+    private static void Speaker(IIconCanvas c)
+    {
+        var body = Rgb(0x56687A);
+        c.Rect(0.16f, 0.37f, 0.18f, 0.26f, 0.2f, body);
+        c.Polygon([0.3f, 0.37f, 0.56f, 0.16f, 0.56f, 0.84f, 0.3f, 0.63f], body);
+        var wave = Rgb(0xF29D38);
+        c.Ring(0.56f, 0.5f, 0.14f, 0.2f, -50f, 50f, wave);
+        c.Ring(0.56f, 0.5f, 0.28f, 0.34f, -50f, 50f, wave);
+    }
+
+    private static void Close(IIconCanvas c)
     {
         c.Circle(0.5f, 0.5f, 0.42f, Rgb(0xE25A4A));
         c.Line(0.34f, 0.34f, 0.66f, 0.66f, 0.1f, Rgb(0xFFFFFF));
         c.Line(0.66f, 0.34f, 0.34f, 0.66f, 0.1f, Rgb(0xFFFFFF));
     }
 
-    private static void Check(IconCanvas c)
+    private static void Check(IIconCanvas c)
     {
         c.Circle(0.5f, 0.5f, 0.42f, Rgb(0x4DB35E));
         c.Line(0.3f, 0.52f, 0.45f, 0.66f, 0.1f, Rgb(0xFFFFFF));
         c.Line(0.43f, 0.66f, 0.72f, 0.36f, 0.1f, Rgb(0xFFFFFF));
     }
 
-    private static void Plus(IconCanvas c)
+    private static void Plus(IIconCanvas c)
     {
         c.Circle(0.5f, 0.5f, 0.42f, Rgb(0x4DB35E));
         c.Rect(0.44f, 0.26f, 0.12f, 0.48f, 0.6f, Rgb(0xFFFFFF));
         c.Rect(0.26f, 0.44f, 0.48f, 0.12f, 0.6f, Rgb(0xFFFFFF));
     }
 
-    private static void Lock(IconCanvas c)
+    private static void Lock(IIconCanvas c)
     {
         c.Ring(0.5f, 0.42f, 0.14f, 0.22f, 180f, 360f, Rgb(0x8C98A4));
         c.Rect(0.28f, 0.4f, 0.06f, 0.1f, 0f, Rgb(0x8C98A4));
@@ -295,10 +309,10 @@ public static partial class UiIcons
         c.Rect(0.475f, 0.64f, 0.05f, 0.13f, 0f, Rgb(0x7A5514));
     }
 
-    private static void Star(IconCanvas c) => StarAt(c, 0.5f, 0.54f, 0.44f, Rgb(0xF7C531));
+    private static void Star(IIconCanvas c) => StarAt(c, 0.5f, 0.54f, 0.44f, Rgb(0xF7C531));
 
     /// <summary>A five-pointed star, point up, centred on x, y.</summary>
-    private static void StarAt(IconCanvas c, float x, float y, float radius, Color color)
+    private static void StarAt(IIconCanvas c, float x, float y, float radius, Color color)
     {
         Span<float> corners = stackalloc float[24];
         corners[0] = x;
@@ -313,7 +327,7 @@ public static partial class UiIcons
         c.Polygon(corners, color);
     }
 
-    private static void Unknown(IconCanvas c)
+    private static void Unknown(IIconCanvas c)
     {
         c.Rect(0.12f, 0.12f, 0.76f, 0.76f, 0.35f, Rgb(0xC9D1D9));
         c.Rect(0.2f, 0.2f, 0.6f, 0.6f, 0.3f, Rgb(0xE9EDF1));

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Colonia.Desktop.Input;
+namespace Colonia.Platform.Input;
 
 /// <summary>
 /// A joystick that appears where the pointer goes down (outside the UI) and follows the drag. Axes run −1…1
@@ -74,4 +74,7 @@ public sealed class FloatingJoystick
     }
 
     public void Release() => IsHeld = false;
+
+    /// <summary>Sizes the ring to a tenth of the screen's shorter side, at least 40 pixels.</summary>
+    public void FitTo(int screenWidth, int screenHeight) => Radius = MathF.Max(40f, 0.1f * Math.Min(screenWidth, screenHeight));
 }

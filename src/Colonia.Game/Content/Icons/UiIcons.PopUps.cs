@@ -1,7 +1,8 @@
 using Colonia.Game.Content.Hud.PopUps;
-using Raylib_cs;
+using Colonia.Platform.Rendering;
+using Colonia.Platform.UI;
 
-namespace Colonia.Desktop.Rendering;
+namespace Colonia.Game.Content.Icons;
 
 /// <summary>The pictures of the dialog windows: rewards, the character shop's goods and buttons, rank badges.</summary>
 public static partial class UiIcons
@@ -9,7 +10,7 @@ public static partial class UiIcons
     private static readonly Color Leaf = Rgb(0x4DB35E);
     private static readonly Color LeafDark = Rgb(0x3A8F4A);
 
-    private static void AddPopUps(Dictionary<string, Action<IconCanvas>> table)
+    private static void AddPopUps(Dictionary<string, Action<IIconCanvas>> table)
     {
         table[PopUpSprites.Video] = Video;
         table[PopUpSprites.TreasureChest] = TreasureChest;
@@ -28,14 +29,14 @@ public static partial class UiIcons
         AddBuildings(table);
     }
 
-    private static void Video(IconCanvas c)
+    private static void Video(IIconCanvas c)
     {
         c.Rect(0.08f, 0.24f, 0.84f, 0.6f, 0.3f, Rgb(0xC9D1D9));
         c.Rect(0.08f, 0.18f, 0.84f, 0.6f, 0.3f, Rgb(0xFFFFFF));
         c.Polygon([0.4f, 0.31f, 0.68f, 0.48f, 0.4f, 0.65f], Rgb(0xE25A4A));
     }
 
-    private static void TreasureChest(IconCanvas c)
+    private static void TreasureChest(IIconCanvas c)
     {
         var wood = Rgb(0xC8803C);
         var woodDark = Rgb(0x8E5526);
@@ -64,7 +65,7 @@ public static partial class UiIcons
         Sparkle(c, 0.8f, 0.2f, 0.05f);
     }
 
-    private static void HammerCharge(IconCanvas c)
+    private static void HammerCharge(IIconCanvas c)
     {
         c.Line(0.2f, 0.88f, 0.56f, 0.38f, 0.1f, Rgb(0x8E5526));
         c.Line(0.22f, 0.86f, 0.56f, 0.38f, 0.06f, Rgb(0xC8902A));
@@ -75,7 +76,7 @@ public static partial class UiIcons
         c.Polygon([0.8f, 0.63f, 0.81f, 0.45f, 0.9f, 0.45f, 0.83f, 0.61f, 0.89f, 0.61f, 0.73f, 0.87f, 0.74f, 0.67f, 0.72f, 0.67f, 0.81f, 0.45f], Rgb(0xFFE04A));
     }
 
-    private static void Helmet(IconCanvas c)
+    private static void Helmet(IIconCanvas c)
     {
         var bronze = Rgb(0xF2B233);
         var bronzeDark = Rgb(0xC4861E);
@@ -99,7 +100,7 @@ public static partial class UiIcons
         c.Circle(0.72f, 0.7f, 0.025f, bronzeDark);
     }
 
-    private static void Speed(IconCanvas c)
+    private static void Speed(IIconCanvas c)
     {
         var leather = Rgb(0xC8803C);
         var strap = Rgb(0x8E5526);
@@ -127,7 +128,7 @@ public static partial class UiIcons
         c.Ellipse(0.28f, 0.45f, 0.11f, 0.035f, 0f, feather);
     }
 
-    private static void Dog(IconCanvas c)
+    private static void Dog(IIconCanvas c)
     {
         var fur = Rgb(0xE0A052);
         var ear = Rgb(0xA8622A);
@@ -148,7 +149,7 @@ public static partial class UiIcons
         c.Ellipse(0.44f, 0.55f, 0.025f, 0.015f, 0f, Rgb(0xFFFFFF, 160));
     }
 
-    private static void Armour(IconCanvas c)
+    private static void Armour(IIconCanvas c)
     {
         var bronze = Rgb(0xF2B233);
         var bronzeDark = Rgb(0xC4861E);
@@ -173,14 +174,14 @@ public static partial class UiIcons
     /// background reaches past the square on both sides.
     /// </summary>
     /// <summary>A button face that stretches over its whole box (see <see cref="FillsBox"/>).</summary>
-    private static void Pill(IconCanvas c, Color lip, Color face, Color shine)
+    private static void Pill(IIconCanvas c, Color lip, Color face, Color shine)
     {
         c.Rect(0f, 0.1f, 1f, 0.84f, 1f, lip);
         c.Rect(0f, 0.04f, 1f, 0.8f, 1f, face);
         c.Rect(0.04f, 0.1f, 0.92f, 0.16f, 1f, shine);
     }
 
-    private static void Rank(IconCanvas c, int rank)
+    private static void Rank(IIconCanvas c, int rank)
     {
         var (rim, face, shine) = rank switch
         {
@@ -210,7 +211,7 @@ public static partial class UiIcons
     }
 
     /// <summary>Two laurel branches rising round a circle from its bottom.</summary>
-    private static void Laurel(IconCanvas c, float x, float y, float radius)
+    private static void Laurel(IIconCanvas c, float x, float y, float radius)
     {
         for (var k = 0; k < 6; k++)
         {
@@ -224,7 +225,7 @@ public static partial class UiIcons
         }
     }
 
-    private static void Sparkle(IconCanvas c, float x, float y, float radius)
+    private static void Sparkle(IIconCanvas c, float x, float y, float radius)
     {
         var thin = radius * 0.25f;
         c.Polygon([x, y, x, y - radius, x + thin, y, x, y + radius, x - thin, y, x, y - radius], Rgb(0xFFFFFF));

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Colonia.Desktop.Input;
+namespace Colonia.Platform.Input;
 
 /// <summary>Merges the joystick, the movement keys and a gamepad's left stick into one pair of axes.</summary>
 public static class AxisMapper

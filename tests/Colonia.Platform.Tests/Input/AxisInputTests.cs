@@ -1,7 +1,7 @@
 using System.Numerics;
-using Colonia.Desktop.Input;
+using Colonia.Platform.Input;
 
-namespace Colonia.Desktop.Tests.Input;
+namespace Colonia.Platform.Tests.Input;
 
 public class AxisInputTests
 {
