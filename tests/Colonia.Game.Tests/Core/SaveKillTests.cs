@@ -1,10 +1,11 @@
+using Xunit.Abstractions;
 using System.Diagnostics;
 using Colonia.Game.Core;
 
 namespace Colonia.Game.Tests.Core;
 
 /// <summary>A child process that saves again and again, killed at random moments (fixed seed).</summary>
-public sealed class SaveKillTests : IDisposable
+public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("colonia-kill-").FullName;
 
@@ -17,15 +18,18 @@ public sealed class SaveKillTests : IDisposable
         var rounds = int.TryParse(Environment.GetEnvironmentVariable("COLONIA_KILL_ROUNDS"), out var n) ? n : 8;
         var random = new Random(14);
         var path = Path.Combine(folder, "GameData-1.0.0.dat");
+        var newest = 0;
         for (var round = 0; round < rounds; round++)
         {
             var last = KillWhileSaving(random);
 
             var main = Read(path);
+            newest += main == last + 1 ? 1 : 0;
             Assert.InRange(main, last, last + 1);
             Assert.InRange(Read(SaveFile.BackupPath(path)), last - 1, main - 1);
             Assert.Empty(Directory.GetFiles(folder, "*.unreadable-*"));
         }
+        output.WriteLine($"{rounds} kills: the save held the last reported save {rounds - newest} times, one completed but not yet reported {newest} times; the backup always read");
         Assert.True(Read(path) >= rounds, "the child saved too little to be killed within saves");
     }
 
