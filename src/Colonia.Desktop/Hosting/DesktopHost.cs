@@ -8,6 +8,7 @@ using Colonia.Game.Services;
 using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
+using Colonia.Platform.Storage;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Hosting;
@@ -46,9 +47,34 @@ public sealed class DesktopHost : IDisposable
         overlay = new OverlayRenderer(font);
     }
 
+    /// <summary>The status of a second game started on a data folder in use, and of a data folder that cannot be made.</summary>
+    public const int DataFolderError = 1;
+
     /// <summary>The program's game run: returns the exit status.</summary>
     public static int Run(HostOptions options, TextWriter error)
     {
+        string folder;
+        try
+        {
+            folder = DataFolders.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the data folder cannot be made: {e.Message}");
+            return DataFolderError;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(folder);
+        if (folderLock is null)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the game is already running with the data folder {folder}");
+            return DataFolderError;
+        }
+        using var log = ProgramLog.Start(folder, error);
+        if (!folderLock.IsHeld)
+        {
+            Log.Warning($"The data folder {folder} could not be locked ({folderLock.Problem}); a second game on it would not be refused.");
+        }
+        options.DataDir = folder;
         using var quit = new QuitSignal();
         // The sounds are made while the map loads and the window opens.
         var sounds = options.Headless ? null : Task.Run(() => SoundBank.Clips);
