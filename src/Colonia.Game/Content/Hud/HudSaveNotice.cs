@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -16,7 +17,7 @@ public static class HudSaveNotice
         var plate = HudLooks.Rect(canvas, Name, HudLooks.BottomCentre, size, new Vector2(0f, 24f));
         HudLooks.Panel(plate, HudLooks.Plate, 18f).RaycastTarget = false;
         var text = HudLooks.Rect(plate.Transform, "Text", HudLooks.Centre, size - new Vector2(24f, 8f), Vector2.Zero);
-        HudLooks.Label(text, SaveNotice.Text, 28f, HudLooks.Cream, TextAlignment.MiddleCenter);
+        HudLooks.Label(text, TextKeys.SaveFailed, 28f, HudLooks.Cream, TextAlignment.MiddleCenter);
         var notice = canvas.SceneObject.AddComponent<SaveNotice>();
         notice.panel = plate.SceneObject;
         plate.SceneObject.SetActive(false);
