@@ -120,7 +120,7 @@ public sealed class DesktopHost : IDisposable
         ProgramIconImages.SetWindowIcon();
         // Installed before the first frame, the speakers follow the sound switch from it on.
         var previousSound = GameServices.Sound;
-        using var speakers = RaylibSoundService.Open(sounds.Result, error);
+        using var speakers = RaylibSoundService.Open(sounds.Result);
         GameServices.Sound = speakers;
         try
         {
