@@ -30,7 +30,7 @@ public sealed class ProgramLog : IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {level}: {message}";
+        var line = $"{WallClock.LocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {level}: {message}";
         lock (gate)
         {
             if (level != LogLevel.Info)
