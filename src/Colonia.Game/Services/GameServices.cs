@@ -7,9 +7,9 @@ using Colonia.Platform.Services;
 namespace Colonia.Game.Services;
 
 /// <summary>
-/// The outside services the game talks to. The host installs the real ones at start; until then events and
-/// vibrations and sounds are only kept in memory, ads come from the local mediation and notifications are scheduled in
-/// memory, so a headless run never needs a device or a network.
+/// The outside services the game talks to. A game's start installs the ones its options name; the others, and
+/// all of them after a reset, keep events, vibrations and sounds in memory, take ads from the local mediation and
+/// schedule notifications in memory, so a headless run never needs a device or a network.
 /// </summary>
 public static class GameServices
 {

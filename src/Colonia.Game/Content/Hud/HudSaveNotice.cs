@@ -19,7 +19,7 @@ public static class HudSaveNotice
         var plate = HudLooks.Rect(canvas, Name, HudLooks.BottomCentre, size, new Vector2(0f, AdCardsPrefab.BannerSize.Y + 20f));
         HudLooks.Panel(plate, HudLooks.Plate, 18f).RaycastTarget = false;
         var text = HudLooks.Rect(plate.Transform, "Text", HudLooks.Centre, size - new Vector2(24f, 8f), Vector2.Zero);
-        HudLooks.Label(text, TextKeys.SaveNotice, 28f, HudLooks.Cream, TextAlignment.MiddleCenter);
+        HudLooks.Label(text, TextKeys.SaveFailed, 28f, HudLooks.Cream, TextAlignment.MiddleCenter);
         var notice = canvas.SceneObject.AddComponent<SaveNotice>();
         notice.panel = plate.SceneObject;
         plate.SceneObject.SetActive(false);

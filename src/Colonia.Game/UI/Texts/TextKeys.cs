@@ -18,7 +18,7 @@ public static class TextKeys
     public static readonly TextKey LevelHint = new("hud.hint.level");
     public static readonly TextKey HorseHint = new("hud.hint.horse");
     public static readonly TextKey MiniMapTitle = new("hud.map.title");
-    public static readonly TextKey SaveNotice = new("hud.saveNotice");
+    public static readonly TextKey SaveFailed = new("hud.saveFailed");
 
     public static readonly TextKey UpgradeTitle = new("upgrade.title");
     public static readonly TextKey UpgradeTaxIncome = new("upgrade.taxIncome", 1);
