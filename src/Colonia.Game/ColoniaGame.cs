@@ -84,6 +84,10 @@ public sealed class ColoniaGame : IDisposable
         {
             GameServices.Vibration = vibration;
         }
+        if (options.Sound is { } sound)
+        {
+            GameServices.Sound = sound;
+        }
         if (options.RecordsInDataFolder || options.Notifier is not null)
         {
             GameServices.Notifications = new ScheduledNotificationService(

@@ -1,3 +1,4 @@
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
@@ -38,6 +39,9 @@ public sealed class GameOptions
 
     /// <summary>The device's vibration; null only records the calls.</summary>
     public IVibrationService? Vibration { get; init; }
+
+    /// <summary>The speakers; null only records what would be heard.</summary>
+    public ISoundService? Sound { get; init; }
 
     /// <summary>Shows a come-back reminder that falls due while the game runs.</summary>
     public IDesktopNotifier? Notifier { get; init; }

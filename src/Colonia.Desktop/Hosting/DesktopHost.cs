@@ -3,8 +3,12 @@ using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Input;
 using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Services;
+using Colonia.Game.Content.Sounds;
+using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
+using Colonia.Platform.Storage;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Hosting;
@@ -43,10 +47,37 @@ public sealed class DesktopHost : IDisposable
         overlay = new OverlayRenderer(font);
     }
 
+    /// <summary>The status of a second game started on a data folder in use, and of a data folder that cannot be made.</summary>
+    public const int DataFolderError = 1;
+
     /// <summary>The program's game run: returns the exit status.</summary>
     public static int Run(HostOptions options, TextWriter error)
     {
+        string folder;
+        try
+        {
+            folder = DataFolders.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the data folder cannot be made: {e.Message}");
+            return DataFolderError;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(folder);
+        if (folderLock is null)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the game is already running with the data folder {folder}");
+            return DataFolderError;
+        }
+        using var log = ProgramLog.Start(folder, error);
+        if (!folderLock.IsHeld)
+        {
+            Log.Warning($"The data folder {folder} could not be locked ({folderLock.Problem}); a second game on it would not be refused.");
+        }
+        options.DataDir = folder;
         using var quit = new QuitSignal();
+        // The sounds are made while the map loads and the window opens.
+        var sounds = options.Headless ? null : Task.Run(() => SoundBank.Clips);
         GameSession session;
         try
         {
@@ -65,7 +96,7 @@ public sealed class DesktopHost : IDisposable
         }
         using (session)
         {
-            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, error);
+            return sounds is null ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, sounds, error);
         }
     }
 
@@ -75,7 +106,7 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, TextWriter error)
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -87,6 +118,10 @@ public sealed class DesktopHost : IDisposable
             return WindowError;
         }
         ProgramIconImages.SetWindowIcon();
+        // Installed before the first frame, the speakers follow the sound switch from it on.
+        var previousSound = GameServices.Sound;
+        using var speakers = RaylibSoundService.Open(sounds.Result, error);
+        GameServices.Sound = speakers;
         try
         {
             using var host = new DesktopHost(options, runtime, quit);
@@ -94,6 +129,7 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
+            GameServices.Sound = previousSound;
             Raylib.CloseWindow();
         }
     }
@@ -123,6 +159,7 @@ public sealed class DesktopHost : IDisposable
             input.Poll();
             var frameTime = Raylib.GetFrameTime();
             runtime.Step(frameTime);
+            (GameServices.Sound as RaylibSoundService)?.Update();
             frame++;
 
             Raylib.BeginDrawing();

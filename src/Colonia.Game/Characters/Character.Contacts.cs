@@ -26,6 +26,8 @@ public partial class Character
             characterController.Center = defaultColliderCenter;
         }
         currentHorse.ComeOff();
+        GameSounds.Riding(false);
+        GameSounds.Play(GameSounds.HorseDismount);
         if (eventType == GameEventType.HorseDelivery)
         {
             currentHorse.WasDelivered();
@@ -173,6 +175,7 @@ public partial class Character
         horse.Transform.LocalPosition = Vector3.Zero;
         horse.Transform.LocalRotation = Quaternion.Identity;
         state = CharacterState.RidingIdle;
+        GameSounds.Play(GameSounds.HorseMount);
         if (characterController is not null)
         {
             characterController.Height = onHorseColliderHeight;

@@ -142,6 +142,10 @@ public partial class Character : AnimationEventHandler
             }
             stoneBuffer.Clear();
         }
+        if (passed > 0 && type == "HammerHit")
+        {
+            GameSounds.Play(GameSounds.HammerHit);
+        }
         if (passed == 0 && _state == CharacterState.Hammering)
         {
             state = CharacterState.Idle;

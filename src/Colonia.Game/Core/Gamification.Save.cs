@@ -60,10 +60,19 @@ public static partial class Gamification
         var path = gameDataPath;
         if (path == protectedSavePath && !MoveProtectedFileAside(path))
         {
-            willAutoSave = true;
+            SaveFailed();
             return;
         }
         Write(path);
+    }
+
+    /// <summary>The last save attempt failed; the next is tried after <see cref="saveInterval"/>.</summary>
+    public static bool saveFailed { get; private set; }
+
+    private static void SaveFailed()
+    {
+        willAutoSave = true;
+        saveFailed = true;
     }
 
     /// <summary>The unreadable file that could not be moved aside at the start may have become movable since.</summary>
@@ -83,7 +92,10 @@ public static partial class Gamification
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The game could not be saved: the unreadable file {path} is still in the way ({e.Message}).");
+            if (!saveFailed)
+            {
+                Log.Error($"The game could not be saved: the unreadable file {path} is still in the way ({e.Message}); trying again.");
+            }
             return false;
         }
     }
@@ -106,8 +118,18 @@ public static partial class Gamification
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            willAutoSave = true;
-            Log.Error($"The game could not be saved to {path}: {e.Message}");
+            // One line per spell of failures, not one per retry.
+            if (!saveFailed)
+            {
+                Log.Error($"The game could not be saved to {path}: {e.Message}; trying again every {saveInterval} s.");
+            }
+            SaveFailed();
+            return;
+        }
+        if (saveFailed)
+        {
+            saveFailed = false;
+            Log.Info($"The game is saved to {path} again.");
         }
     }
 
@@ -118,6 +140,7 @@ public static partial class Gamification
         lastSaveTime = 0f;
         saveInterval = 5f;
         willAutoSave = false;
+        saveFailed = false;
         protectedSavePath = null;
     }
 }

@@ -36,6 +36,7 @@ public static partial class Utilities
         {
             _soundOn = value;
             Preferences.SetInt(PreferenceKeys.SoundOn, value ? 1 : 0);
+            GameServices.Sound.Muted = !value;
         }
     }
 

@@ -115,6 +115,7 @@ public class FarmResource : Resource
             return;
         }
         statePieces.Add(piece);
+        GameSounds.FarmStep(states[index]);
         var looks = piece.Transform.Children;
         if (index + 1 < looks.Count)
         {

@@ -121,6 +121,7 @@ public class Interactable : AnimationEventHandler
     public virtual void DidCompleteUnlock()
     {
         data.state = ItemState.Unlocked;
+        GameSounds.Play(SceneObject.Tag == Tags.StaticResource ? GameSounds.BuildingRise : GameSounds.Unlock);
         Gamification.SaveData();
         locked?.SetActive(false);
         unlocking?.SetActive(true);
@@ -148,6 +149,7 @@ public class Interactable : AnimationEventHandler
             Gamification.UpdateValue(cost.currency, -cost.value, false);
         }
         data.level++;
+        GameSounds.Play(GameSounds.BuildingRise);
         unlocking?.SetActive(true);
     }
 

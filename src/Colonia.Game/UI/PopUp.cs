@@ -365,8 +365,11 @@ public partial class PopUp : Behaviour
         }
     }
 
+    protected override void OnDisable() => GameSounds.Play(GameSounds.PopUpClose);
+
     protected override void OnEnable()
     {
+        GameSounds.Play(GameSounds.PopUpOpen);
         Config.SendDesignEvent("PopUp", type.ToString(), null, 0);
         ShowVisual();
         if (uiController is null)

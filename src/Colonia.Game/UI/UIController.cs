@@ -40,6 +40,7 @@ public partial class UIController : AnimationEventHandler
     public RectTransform? colosseumBarFill;
     public Image? colosseumFillImage;
     public Image? hapticIcon;
+    public Image? soundIcon;
     public SceneObject? darkTransitionFadeIn;
     public SceneObject? darkTransitionNextMap;
     public SceneObject? miniMap;
@@ -87,6 +88,7 @@ public partial class UIController : AnimationEventHandler
         UpdateLevelBar();
         UpdatePopulationLabel();
         SwitchHapticBtn(true);
+        SwitchSoundBtn(true);
 
         treasureChestCollectAnim = engine?.treasureChest?.GetComponent<PlatformAnimation>();
         hammerChargePickAnim = engine?.hammerCharge?.GetComponent<PlatformAnimation>();
@@ -199,6 +201,19 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
+    /// <summary>The sound switch: turns the sound off or on at once, or only shows its state.</summary>
+    public void SwitchSoundBtn(bool justSetColor)
+    {
+        if (!justSetColor)
+        {
+            Utilities.soundOn = !Utilities.soundOn;
+        }
+        if (soundIcon is not null)
+        {
+            soundIcon.Color = Utilities.soundOn ? buttonColors[0] : buttonColors[1];
+        }
+    }
+
     public virtual void SwitchHorseHowTo(bool state) => SetAllActive(horseHowTo, state);
 
     public void ColosseumEventHandler(ColosseumEventType eventType, int spent, int total)
@@ -227,6 +242,9 @@ public partial class UIController : AnimationEventHandler
         {
             case "HapticBtn":
                 SwitchHapticBtn(false);
+                break;
+            case "SoundBtn":
+                SwitchSoundBtn(false);
                 break;
             case "HorseComeOff":
                 ComeOffHorse();

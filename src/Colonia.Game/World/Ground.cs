@@ -74,6 +74,9 @@ public class Ground : AnimationEventHandler
 
     private Vector3 Size => boxCollider?.Size ?? Vector3.Zero;
 
+    /// <summary>What is heard as the tile opens.</summary>
+    protected virtual string UnlockSound => GameSounds.Unlock;
+
     public bool IsGroundNeighbour(Ground ground) => neighbourGrounds.ContainsKey(ground);
 
     /// <summary>The probe direction of the first open neighbour in discovery order; zero when none is open.</summary>
@@ -191,6 +194,7 @@ public class Ground : AnimationEventHandler
         data.state = ItemState.Unlocked;
         DidUpdateLockState();
         bodyScale?.Play();
+        GameSounds.Play(UnlockSound);
         section?.DidUnlockGround(this);
         Gamification.SaveData();
         Config.SendDesignEvent("Unlock", "Ground", Name, 0);

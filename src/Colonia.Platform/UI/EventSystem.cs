@@ -21,6 +21,9 @@ public sealed class EventSystem
     private Button? pressedButton;
     private SceneObject? selectedObject;
 
+    /// <summary>Raised after a button was clicked by the pointer and has done its work, for the click's sound.</summary>
+    public event Action<Button>? ButtonClicked;
+
     /// <summary>The event system of the current runtime, for game code.</summary>
     public static EventSystem? Current => GameRuntime.Current?.EventSystem;
 
@@ -93,9 +96,9 @@ public sealed class EventSystem
         {
             pressedButton = null;
             released.IsPressed = false;
-            if (released == hoveredButton)
+            if (released == hoveredButton && released.Click())
             {
-                released.Click();
+                ButtonClicked?.Invoke(released);
             }
         }
     }

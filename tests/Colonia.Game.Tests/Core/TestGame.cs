@@ -1,4 +1,6 @@
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
 
@@ -6,7 +8,7 @@ namespace Colonia.Game.Tests.Core;
 
 /// <summary>
 /// A fresh process as far as the game's static state goes: its own data folder, a wall clock the test moves,
-/// in-memory analytics and vibration. <see cref="Relaunch"/> starts a new process on the same folder.
+/// in-memory analytics, vibration and sound. <see cref="Relaunch"/> starts a new process on the same folder.
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
@@ -35,6 +37,8 @@ internal sealed class TestGame : IDisposable
 
     public RecordingVibrationService Vibration { get; private set; } = null!;
 
+    public RecordingSoundService Sound { get; private set; } = null!;
+
     public IReadOnlyList<string> LogLines => logLines;
 
     public IEnumerable<string> Warnings => logLines.Where(l => l.StartsWith("Warning:", StringComparison.Ordinal));
@@ -47,6 +51,7 @@ internal sealed class TestGame : IDisposable
         game?.Dispose();
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
+        Sound = new RecordingSoundService(SoundBank.Clips);
         game = ColoniaGame.Start(new GameOptions
         {
             DataFolder = Folder,
@@ -56,6 +61,7 @@ internal sealed class TestGame : IDisposable
             Clock = () => Now,
             Analytics = Analytics,
             Vibration = Vibration,
+            Sound = Sound,
         });
         Runtime = game.Runtime;
         Host = new HeadlessHost(Runtime);

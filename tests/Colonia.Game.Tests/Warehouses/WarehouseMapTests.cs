@@ -39,7 +39,7 @@ public sealed class WarehouseMapTests
     {
         var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }, { "name": "Ground-2", "cell": [1, 0], "state": "Unlocked" }], "objects": [{{Farm}}, {{Warehouse().Replace("[0, 0]", "[1, 0]", StringComparison.Ordinal)}}] }] }""";
         var map = MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false, checkProgress: false);
-        var design = (WarehouseDesign)map.Sections[0].Objects[1].Data!;
+        var design = WarehouseKind.DesignOf(map.Sections[0].Objects[1]);
         Assert.Equal("Farm-240310120000000-WheatField", Assert.Single(design.Slots).FarmName);
     }
 
@@ -50,7 +50,7 @@ public sealed class WarehouseMapTests
         foreach (var section in map.Sections.Skip(1).Take(2))
         {
             var warehouse = Assert.Single(section.Objects, o => o.Kind.Kind == "warehouse");
-            var goods = ((WarehouseDesign)warehouse.Data!).Slots.Select(s => ((FarmDesign)section.Objects.Single(o => o.Name == s.FarmName).Data!).Good);
+            var goods = WarehouseKind.DesignOf(warehouse).Slots.Select(s => FarmKind.DesignOf(section.Objects.Single(o => o.Name == s.FarmName)).Good);
             Assert.Equal([WalletItem.Wheat, WalletItem.Clay], goods);
             Assert.Contains(section.Objects, o => o.Kind.Kind == "walkway");
         }

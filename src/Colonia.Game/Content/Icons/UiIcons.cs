@@ -38,6 +38,7 @@ public static partial class UiIcons
             ["icon-player-mark"] = PlayerMark,
             ["icon-horse"] = Horseshoe,
             ["icon-haptic"] = Haptic,
+            ["icon-sound"] = Speaker,
             ["icon-close"] = Close,
             ["icon-check"] = Check,
             ["icon-plus"] = Plus,
@@ -265,6 +266,16 @@ public static partial class UiIcons
             c.Line(x, 0.5f, x + w, 0.6f, 0.04f, wave);
             c.Line(x + w, 0.6f, x, 0.7f, 0.04f, wave);
         }
+    }
+
+    private static void Speaker(IIconCanvas c)
+    {
+        var body = Rgb(0x56687A);
+        c.Rect(0.16f, 0.37f, 0.18f, 0.26f, 0.2f, body);
+        c.Polygon([0.3f, 0.37f, 0.56f, 0.16f, 0.56f, 0.84f, 0.3f, 0.63f], body);
+        var wave = Rgb(0xF29D38);
+        c.Ring(0.56f, 0.5f, 0.14f, 0.2f, -50f, 50f, wave);
+        c.Ring(0.56f, 0.5f, 0.28f, 0.34f, -50f, 50f, wave);
     }
 
     private static void Close(IIconCanvas c)

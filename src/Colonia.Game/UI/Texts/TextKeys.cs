@@ -18,6 +18,7 @@ public static class TextKeys
     public static readonly TextKey LevelHint = new("hud.hint.level");
     public static readonly TextKey HorseHint = new("hud.hint.horse");
     public static readonly TextKey MiniMapTitle = new("hud.map.title");
+    public static readonly TextKey SaveFailed = new("hud.saveFailed");
 
     public static readonly TextKey UpgradeTitle = new("upgrade.title");
     public static readonly TextKey UpgradeTaxIncome = new("upgrade.taxIncome", 1);
@@ -62,6 +63,7 @@ public static class TextKeys
     public static readonly TextKey ShopBlackWolf = new("shop.companion.blackWolf");
 
     public static readonly TextKey SettingsTitle = new("settings.title");
+    public static readonly TextKey SettingsSound = new("settings.sound");
     public static readonly TextKey SettingsVibration = new("settings.vibration");
     public static readonly TextKey SettingsLanguage = new("settings.language");
     public static readonly TextKey SettingsPrivacy = new("settings.privacy");
