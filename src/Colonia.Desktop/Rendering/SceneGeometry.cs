@@ -41,6 +41,9 @@ public sealed class SceneGeometry
     /// <summary>Shapes that passed the view test this frame.</summary>
     public int VisibleShapes => opaque.Count + translucent.Count;
 
+    /// <summary>Shape renderers the walk met this frame, seen or not.</summary>
+    public int WalkedShapes { get; private set; }
+
     /// <summary>Shapes whose triangles are kept between frames.</summary>
     public int KeptShapes => kept.Count;
 
@@ -59,6 +62,7 @@ public sealed class SceneGeometry
         opaque.Clear();
         translucent.Clear();
         labels.Clear();
+        WalkedShapes = 0;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -108,6 +112,7 @@ public sealed class SceneGeometry
             switch (components[i])
             {
                 case ShapeRenderer { Enabled: true } shape when shape.Color.A > 0.003f:
+                    WalkedShapes++;
                     var entry = Keep(shape);
                     entry.RefreshBounds();
                     if (view.Sees(entry.BoundsCenter, entry.BoundsRadius))

@@ -209,4 +209,25 @@ public class SceneGeometryTests : IDisposable
             Assert.Equal(0.02f, corner.Position.Y, 3);
         }
     }
+
+    [Theory]
+    [InlineData(1000, 1280, 720)]
+    [InlineData(5000, 1280, 720)]
+    [InlineData(20000, 1920, 1080)]
+    [InlineData(3000, 720, 1280)]
+    public void TheRenderBenchmarkKeepsEveryShapeInView(int count, int width, int height)
+    {
+        runtime.SetScreenSize(width, height);
+        var scene = runtime.LoadScene(Colonia.Desktop.Benchmarks.BenchScene.Name, s => Colonia.Desktop.Benchmarks.BenchScene.Build(s, count));
+        var geometry = new SceneGeometry();
+        geometry.Build(scene, runtime.MainCamera!);
+        Assert.Equal(count, geometry.VisibleShapes);
+        Assert.Equal(count, geometry.WalkedShapes);
+        foreach (var shape in scene.FindObjectsOfType<ShapeRenderer>())
+        {
+            var onScreen = runtime.MainCamera!.WorldToScreenPoint(shape.Transform.Position);
+            Assert.InRange(onScreen.X, 0f, width);
+            Assert.InRange(onScreen.Y, 0f, height);
+        }
+    }
 }
