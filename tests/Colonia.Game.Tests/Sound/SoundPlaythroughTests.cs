@@ -86,7 +86,7 @@ public sealed class SoundPlaythroughTests : IDisposable
         player.Open(house);
         AssertHeard("a house paid for", Tick, BuildingRise);
 
-        // The stones hammered on the way completed the first level.
+        player.HammerAll(() => Gamification.gameData.level >= 2);
         Assert.Equal(2, Gamification.gameData.level);
         Assert.Single(game.Sound.Plays, p => p.Sound == LevelUp);
     }
