@@ -108,12 +108,17 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    private static bool OpenWindow(HostOptions options)
+    {
+        Raylib.InitWindow(options.Width, options.Height, "Colonia");
+        return Raylib.IsWindowReady();
+    }
+
     private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Colonia");
-        if (!Raylib.IsWindowReady())
+        if (!DisplayCheck.Available() || !OpenWindow(options))
         {
             error.WriteLine($"{CommandLineApp.ProgramName}: could not open a window with OpenGL 3.3 (is a display available? try xvfb-run)");
             runtime.Quit();
