@@ -108,12 +108,17 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    private static bool OpenWindow(HostOptions options)
+    {
+        Raylib.InitWindow(options.Width, options.Height, "Colonia");
+        return Raylib.IsWindowReady();
+    }
+
     private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Colonia");
-        if (!Raylib.IsWindowReady())
+        if (!DisplayCheck.Available() || !OpenWindow(options))
         {
             error.WriteLine($"{CommandLineApp.ProgramName}: could not open a window with OpenGL 3.3 (is a display available? try xvfb-run)");
             runtime.Quit();
@@ -122,7 +127,7 @@ public sealed class DesktopHost : IDisposable
         ProgramIconImages.SetWindowIcon();
         // Installed before the first frame, the speakers follow the sound switch from it on.
         var previousSound = GameServices.Sound;
-        using var speakers = RaylibSoundService.Open(sounds.Result, error);
+        using var speakers = RaylibSoundService.Open(sounds.Result);
         GameServices.Sound = speakers;
         try
         {

@@ -17,6 +17,7 @@ public sealed class SceneGeometry
     private readonly List<ShapeTriangles> opaque = [];
     private readonly List<ShapeTriangles> translucent = [];
     private readonly List<TextLabel> labels = [];
+    private readonly List<IconLabel> icons = [];
     private BatchVertex[] vertices = new BatchVertex[1 << 16];
     private float[] sortKeys = new float[256];
     private int[] sortOrder = new int[256];
@@ -50,6 +51,9 @@ public sealed class SceneGeometry
     /// <summary>Labels on active objects whose anchor is in view, for the label pass.</summary>
     public IReadOnlyList<TextLabel> Labels => labels;
 
+    /// <summary>Pictures on active objects whose anchor is in view, drawn before the labels.</summary>
+    public IReadOnlyList<IconLabel> Icons => icons;
+
     public ViewProjection View => view;
 
     /// <summary>The kept triangles of a shape, or null when the walk has not met it.</summary>
@@ -63,6 +67,7 @@ public sealed class SceneGeometry
         translucent.Clear();
         labels.Clear();
         WalkedShapes = 0;
+        icons.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -121,6 +126,12 @@ public sealed class SceneGeometry
                     {
                         entry.Refresh(Lighting);
                         (shape.IsTranslucent ? translucent : opaque).Add(entry);
+                    }
+                    break;
+                case IconLabel { Enabled: true } icon when icon.Sprite.Length > 0:
+                    if (view.Sees(icon.Transform.Position, icon.Size))
+                    {
+                        icons.Add(icon);
                     }
                     break;
                 case TextLabel { Enabled: true } label when label.Text.Length > 0:

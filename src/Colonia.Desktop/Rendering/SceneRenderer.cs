@@ -1,3 +1,5 @@
+using System.Numerics;
+using Colonia.Game.Content.Icons;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Raylib_cs;
@@ -8,6 +10,7 @@ namespace Colonia.Desktop.Rendering;
 public sealed class SceneRenderer(GameFont font) : IDisposable
 {
     private readonly GpuTriangleBuffer buffer = new();
+    private readonly IconCanvas iconCanvas = new();
 
     public SceneGeometry Geometry { get; } = new();
 
@@ -52,6 +55,7 @@ public sealed class SceneRenderer(GameFont font) : IDisposable
         Rlgl.DisableBackfaceCulling();
         profile?.End(FramePhase.Scene, drawn: true);
 
+        DrawIcons(camera);
         DrawLabels(camera);
         profile?.End(FramePhase.Labels, drawn: true);
         if (profile is not null)
@@ -60,6 +64,23 @@ public sealed class SceneRenderer(GameFont font) : IDisposable
             profile.WalkedShapes = Geometry.WalkedShapes;
             profile.Triangles = Geometry.Vertices.Length / 3;
             profile.Labels = Geometry.Labels.Count;
+        }
+    }
+
+    private void DrawIcons(Camera camera)
+    {
+        var pixelsPerUnit = Raylib.GetScreenHeight() / (2f * camera.HalfHeight);
+        var icons = Geometry.Icons;
+        for (var i = 0; i < icons.Count; i++)
+        {
+            var icon = icons[i];
+            var side = icon.Size * pixelsPerUnit;
+            if (side < 4f)
+            {
+                continue;
+            }
+            var centre = camera.WorldToScreenPoint(icon.Transform.Position);
+            UiIcons.Draw(icon.Sprite, iconCanvas.Place(centre - new Vector2(side * 0.5f), side, icon.Color.ToRaylib()));
         }
     }
 

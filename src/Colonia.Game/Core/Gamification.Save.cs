@@ -89,7 +89,7 @@ public static partial class Gamification
         }
         try
         {
-            var aside = SaveFile.MoveAside(path);
+            var aside = SaveFile.MoveAsideLate(path);
             protectedSavePath = null;
             Log.Warning($"The unreadable save file was kept as {aside}; saving again.");
             return true;

@@ -154,7 +154,11 @@ public class Ground : AnimationEventHandler
         }
     }
 
-    /// <summary>Shows the box, a quarter tile towards <paramref name="forGround"/> when that is a neighbour.</summary>
+    /// <summary>
+    /// Shows the box; when <paramref name="forGround"/> is a neighbour, on its side of the shared edge, where the
+    /// character can stand in it (inside the locked tile it could only be touched from across the edge, by
+    /// anyone working beside it).
+    /// </summary>
     public virtual void ActivateUnlockBox(Ground? forGround)
     {
         if (data.state == ItemState.Unlocked)
@@ -163,11 +167,10 @@ public class Ground : AnimationEventHandler
         }
         unlockBox?.SetActive(true);
         UpdateGroundUnlockerLib();
-        var d = forGround is not null && neighbourGrounds.TryGetValue(forGround, out var direction) ? direction : Vector3.Zero;
-        if (d != Vector3.Zero && unlockBox is not null)
+        if (forGround is not null && unlockBox is not null && neighbourGrounds.TryGetValue(forGround, out var d))
         {
             // The probe direction is in world space; a bridge along z turns its root, so the box is placed in the world.
-            unlockBox.Transform.Position = Transform.Position + d * (Size * 0.5f) * 0.5f;
+            unlockBox.Transform.Position = UnlockBoxSpot.Choose(Transform.Position, d, Size.X, forGround);
         }
     }
 
