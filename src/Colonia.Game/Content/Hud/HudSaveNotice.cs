@@ -6,7 +6,7 @@ using Colonia.Platform.UI;
 
 namespace Colonia.Game.Content.Hud;
 
-/// <summary>The save notice: a plate at the bottom of the screen, hidden while saves succeed.</summary>
+/// <summary>The save notice: a plate near the bottom of the screen, hidden while saves succeed.</summary>
 public static class HudSaveNotice
 {
     public const string Name = "SaveNotice";
@@ -14,7 +14,8 @@ public static class HudSaveNotice
     public static SaveNotice Build(Transform canvas)
     {
         var size = new Vector2(640f, 56f);
-        var plate = HudLooks.Rect(canvas, Name, HudLooks.BottomCentre, size, new Vector2(0f, 24f));
+        // Just above the ad banner, which covers the bottom edge.
+        var plate = HudLooks.Rect(canvas, Name, HudLooks.BottomCentre, size, new Vector2(0f, Ads.AdCardsPrefab.BannerSize.Y + 16f));
         HudLooks.Panel(plate, HudLooks.Plate, 18f).RaycastTarget = false;
         var text = HudLooks.Rect(plate.Transform, "Text", HudLooks.Centre, size - new Vector2(24f, 8f), Vector2.Zero);
         HudLooks.Label(text, TextKeys.SaveFailed, 28f, HudLooks.Cream, TextAlignment.MiddleCenter);
