@@ -16,14 +16,19 @@ public sealed class SceneRenderer(GameFont font) : IDisposable
 
     public bool IsReady => buffer.IsReady;
 
-    public void Draw(GameRuntime runtime)
+    /// <summary>Draws the scene; with a <paramref name="profile"/>, times gathering, the 3D passes and the labels apart.</summary>
+    public void Draw(GameRuntime runtime, FrameProfile? profile = null)
     {
         var camera = runtime.MainCamera;
         if (camera is null)
         {
+            profile?.End(FramePhase.Gather, drawn: false);
+            profile?.End(FramePhase.Scene, drawn: true);
+            profile?.End(FramePhase.Labels, drawn: true);
             return;
         }
         Geometry.Build(runtime.ActiveScene, camera);
+        profile?.End(FramePhase.Gather, drawn: false);
         buffer.Upload(Geometry.Vertices);
         var view = Geometry.View;
 
@@ -48,9 +53,18 @@ public sealed class SceneRenderer(GameFont font) : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        profile?.End(FramePhase.Scene, drawn: true);
 
         DrawIcons(camera);
         DrawLabels(camera);
+        profile?.End(FramePhase.Labels, drawn: true);
+        if (profile is not null)
+        {
+            profile.Shapes = Geometry.VisibleShapes;
+            profile.WalkedShapes = Geometry.WalkedShapes;
+            profile.Triangles = Geometry.Vertices.Length / 3;
+            profile.Labels = Geometry.Labels.Count;
+        }
     }
 
     private void DrawIcons(Camera camera)

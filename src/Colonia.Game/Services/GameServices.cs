@@ -7,9 +7,9 @@ using Colonia.Platform.Services;
 namespace Colonia.Game.Services;
 
 /// <summary>
-/// The outside services the game talks to. The host installs the real ones at start; until then events and
-/// vibrations and sounds are only kept in memory, ads come from the local mediation and notifications are scheduled in
-/// memory, so a headless run never needs a device or a network.
+/// The outside services the game talks to. A game's start installs the ones its options name; the others, and
+/// all of them after a reset, keep events, vibrations and sounds in memory, take ads from the local mediation and
+/// schedule notifications in memory, so a headless run never needs a device or a network.
 /// </summary>
 public static class GameServices
 {
@@ -61,7 +61,8 @@ public static class GameServices
     {
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
-        sound = new RecordingSoundService(SoundBank.Clips) { Muted = !Core.Utilities.soundOn };
+        // The window's host makes the sounds beside the start-up; a service standing in until then must not wait for them.
+        sound = new RecordingSoundService(SoundBank.WhenNeeded) { Muted = !Core.Utilities.soundOn };
         Ads = new LocalAdMediation();
         Social = new LoggingSocialService();
         Notifications = NewMemoryNotifications();

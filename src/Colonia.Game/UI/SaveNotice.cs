@@ -6,8 +6,6 @@ namespace Colonia.Game.UI;
 /// <summary>A small line on the HUD while the game cannot be saved; it takes no input, so play goes on under it.</summary>
 public sealed class SaveNotice : Behaviour
 {
-    public const string Text = "The game could not be saved. Trying again…";
-
     public SceneObject? panel;
 
     protected override void Start() => panel?.SetActive(Gamification.saveFailed);

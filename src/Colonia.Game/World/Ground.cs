@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
@@ -152,7 +151,7 @@ public class Ground : AnimationEventHandler
     {
         if (data.state != ItemState.Unlocked && unlockLabel is not null)
         {
-            unlockLabel.Text = data.unlockCost.ToString(CultureInfo.InvariantCulture);
+            unlockLabel.Text = NumberTexts.Of(data.unlockCost);
         }
     }
 

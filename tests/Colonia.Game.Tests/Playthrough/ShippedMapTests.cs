@@ -23,7 +23,8 @@ public sealed class ShippedMapTests
         var price = game.BridgeOf(section).data.unlockCost;
         game.Reach(section, price + 500);
         var bridge = game.BridgeOf(section);
-        var before = bridge.neighbourGrounds.Keys.Single(g => g.data.state == ItemState.Unlocked);
+        // A section's own plaza may lie open beyond the bridge: the player comes from the side before it.
+        var before = bridge.neighbourGrounds.Keys.Single(g => g.data.state == ItemState.Unlocked && !bridge.section!.DoesOwnGround(g));
 
         game.Player.Travel(before.Transform.Position);
         Assert.True(bridge.unlockBox!.ActiveInHierarchy, $"{bridge.Name} offers no box on {before.Name}");

@@ -39,7 +39,7 @@ public sealed class WarehouseMapTests
     {
         var json = $$"""{ "start": [0, 0], "sections": [{ "name": "Section-01", "state": "Unlocked", "tiles": [{ "name": "Ground-1", "cell": [0, 0], "state": "Unlocked" }, { "name": "Ground-2", "cell": [1, 0], "state": "Unlocked" }], "objects": [{{Farm}}, {{Warehouse().Replace("[0, 0]", "[1, 0]", StringComparison.Ordinal)}}] }] }""";
         var map = MapFileReader.Parse("Map-09.json", json, MapKindRegistry.CreateDefault(), checkNames: false, checkProgress: false);
-        var design = (WarehouseDesign)map.Sections[0].Objects[1].Data!;
+        var design = WarehouseKind.DesignOf(map.Sections[0].Objects[1]);
         Assert.Equal("Farm-240310120000000-WheatField", Assert.Single(design.Slots).FarmName);
     }
 
@@ -50,21 +50,24 @@ public sealed class WarehouseMapTests
         foreach (var section in map.Sections.Skip(1).Take(2))
         {
             var warehouse = Assert.Single(section.Objects, o => o.Kind.Kind == "warehouse");
-            var goods = ((WarehouseDesign)warehouse.Data!).Slots.Select(s => ((FarmDesign)section.Objects.Single(o => o.Name == s.FarmName).Data!).Good);
+            var goods = WarehouseKind.DesignOf(warehouse).Slots.Select(s => FarmKind.DesignOf(section.Objects.Single(o => o.Name == s.FarmName)).Good);
             Assert.Equal([WalletItem.Wheat, WalletItem.Clay], goods);
             Assert.Contains(section.Objects, o => o.Kind.Kind == "walkway");
         }
     }
 
-    [Fact]
-    public void On_the_shipped_map_every_slot_routes_over_marks_a_short_step_apart_once_its_section_is_open()
+    [Theory]
+    [InlineData("Map-01", 2)]
+    [InlineData("Map-02", 1)]
+    public void On_the_shipped_map_every_slot_routes_over_marks_a_short_step_apart_once_its_section_is_open(string map, int count)
     {
         using var game = new TestGame();
         game.Runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        game.Runtime.LoadScene("Map-01");
+        game.Runtime.LoadScene(map);
         game.Host.StepFrames(1);
         var scene = game.Runtime.ActiveScene!;
-        foreach (var section in scene.FindObjectsOfType<Section>(true).Where(s => s.Name is "Section-02" or "Section-03"))
+        var held = scene.FindObjectsOfType<Warehouse>(true).Select(w => w.section).ToHashSet();
+        foreach (var section in scene.FindObjectsOfType<Section>(true).Where(held.Contains))
         {
             foreach (var ground in section.grounds)
             {
@@ -75,7 +78,7 @@ public sealed class WarehouseMapTests
         game.Host.StepFrames(1);
         Gamification.SetValue(WalletItem.Gold, 100000, true);
         var warehouses = scene.FindObjectsOfType<Warehouse>(true);
-        Assert.Equal(2, warehouses.Count);
+        Assert.Equal(count, warehouses.Count);
         foreach (var warehouse in warehouses)
         {
             for (var k = 0; k < warehouse.farms.Count; k++)

@@ -10,6 +10,7 @@ public readonly record struct SignIdentity(TextKey Title, string Sprite)
 {
     private static readonly Dictionary<string, SignIdentity> ByDesignerName = new(StringComparer.Ordinal)
     {
+        ["Amphitheatre"] = new(TextKeys.SignAmphitheatre, "icon-colosseum"),
         ["Aquaduct"] = new(TextKeys.SignAqueduct, "icon-star"),
         ["马厩Store"] = new(TextKeys.SignBarn, "icon-horse"),
         ["Bakery"] = new(TextKeys.SignBakery, "icon-bread"),
@@ -18,6 +19,8 @@ public readonly record struct SignIdentity(TextKey Title, string Sprite)
         ["ClayPit"] = new(TextKeys.SignClayPit, "icon-clay"),
         ["Colosseum"] = new(TextKeys.SignColosseum, "icon-colosseum"),
         ["FarmResource"] = new(TextKeys.SignWheatFarm, "icon-wheat"),
+        ["HarbourField"] = new(TextKeys.SignWheatFarm, "icon-wheat"),
+        ["HarbourMarket"] = new(TextKeys.SignMarket, "icon-wheat"),
         ["HouseSettlement"] = new(TextKeys.SignHouse, "icon-house-2"),
         ["Market"] = new(TextKeys.SignMarket, "icon-wheat"),
         ["Mill"] = new(TextKeys.SignMill, "icon-flour"),

@@ -14,6 +14,7 @@ public static class TextKeys
     public static readonly TextKey BuildingUpgrade = new("sign.building.upgrade");
     public static readonly TextKey WarehouseCapacitySign = new("sign.warehouse.capacity");
 
+    public static readonly TextKey SignAmphitheatre = new("sign.name.amphitheatre");
     public static readonly TextKey SignAqueduct = new("sign.name.aqueduct");
     public static readonly TextKey SignBarn = new("sign.name.barn");
     public static readonly TextKey SignBakery = new("sign.name.bakery");
@@ -41,6 +42,7 @@ public static class TextKeys
     public static readonly TextKey HorseHint = new("hud.hint.horse");
     public static readonly TextKey MiniMapTitle = new("hud.map.title");
     public static readonly TextKey ColosseumBarLabel = new("hud.colosseum.label");
+    public static readonly TextKey SaveFailed = new("hud.saveFailed");
 
     public static readonly TextKey UpgradeTitle = new("upgrade.title");
     public static readonly TextKey UpgradeTaxIncome = new("upgrade.taxIncome", 1);
