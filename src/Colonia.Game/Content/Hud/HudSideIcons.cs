@@ -63,7 +63,8 @@ public static class HudSideIcons
     private static (RectTransform Row, Text Label, Image Icon) Row(Transform column, string name, string sprite, int index)
     {
         var row = HudLooks.Rect(column, name, HudLooks.TopLeft, RowSize, new Vector2(Margin, -Margin - index * Step));
-        HudLooks.Panel(row, HudLooks.Plate, RowSize.Y * 0.5f);
+        // A counter is no button: a press on it starts the joystick as one beside it does.
+        HudLooks.Panel(row, HudLooks.Plate, RowSize.Y * 0.5f).RaycastTarget = false;
         // The icon is anchored at the row's centre so that its position reads back the same under the canvas.
         var icon = HudLooks.Icon(row.Transform, name + "Icon", sprite, new Vector2(64f), new Vector2(-RowSize.X * 0.5f + 44f, 0f), HudLooks.Centre);
         var labelRect = HudLooks.Rect(row.Transform, name + "Count", HudLooks.MiddleLeft, new Vector2(RowSize.X - 100f, 64f), new Vector2(88f, 0f));
