@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Characters;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
@@ -79,14 +80,16 @@ public static class WarehousePrefab
     /// <summary>One board per kept good above the door: its icon beside the stored amount.</summary>
     private static void StockBoards(Transform root, TradeExchange[] exchanges)
     {
-        var width = 1.5f;
+        // Clear of the roof, light boards with dark figures, under the capacity sign.
+        var width = 2.1f;
         var left = -(exchanges.Length - 1) * width / 2f;
         for (var i = 0; i < exchanges.Length; i++)
         {
             var good = exchanges[i].sell.item;
-            var label = Looks.Label(root, $"Stock-{good}", BuildingOffset + new Vector3(left + i * width, 3.9f, -1.5f), 0.5f, Palette.Text, "0");
-            Looks.Part(label.Transform, "Board", Shape.Box, new Vector3(1.4f, 0.6f, 0.06f), new Vector3(0f, 0f, 0.06f), Looks.SignBoard);
-            GoodIcons.Build(label.Transform, good, new Vector3(-0.45f, 0f, -0.05f), 0.32f);
+            var label = Looks.Label(root, $"Stock-{good}", BuildingOffset + new Vector3(left + i * width, 4.7f, -1.5f), 0.6f, Palette.Text, "0");
+            label.OutlineColor = Looks.SignTextOutline;
+            Looks.Part(label.Transform, "Board", Shape.Box, new Vector3(2f, 0.8f, 0.06f), new Vector3(-0.2f, 0f, 0.06f), Looks.SignBoard);
+            LevelLooks.SignIcon(label.Transform, good + "Icon", HudSprites.ForItem(good), new Vector3(-0.85f, 0f, -0.05f), 0.55f);
             label.SceneObject.SetActive(false);
             exchanges[i].sell.label = label;
         }
@@ -96,7 +99,7 @@ public static class WarehousePrefab
     private static SceneObject CapacitySign(Transform root)
     {
         var sign = new SceneObject(CapacitySignName, root);
-        sign.Transform.LocalPosition = BuildingOffset + new Vector3(0f, 5f, 0f);
+        sign.Transform.LocalPosition = BuildingOffset + new Vector3(0f, 5.9f, 0f);
         // Wide enough for the English word, the longer of the two.
         Looks.Part(sign.Transform, "Board", Shape.Box, new Vector3(1.7f, 0.7f, 0.08f), Vector3.Zero, Warning);
         Looks.Label(sign.Transform, "Text", new Vector3(0f, 0f, -0.08f), 0.45f, Color.White, TextKeys.WarehouseCapacitySign);
