@@ -45,7 +45,13 @@ public static class AdCardsPrefab
     {
         var strip = HudLooks.Rect(root, BannerName, HudLooks.BottomCentre, BannerSize, Vector2.Zero);
         view.bannerImage = HudLooks.Panel(strip, Tarvo.Banner.BackgroundColor, 0f);
-        HudLooks.Label(HudLooks.Stretch(strip.Transform, "Text"), TextKeys.AdBanner, 40f, Color.White, TextAlignment.MiddleCenter);
+        // Offline the strip shows a tip on a light face, the publisher's colour as its frame and a small tag.
+        var face = HudLooks.Rect(strip.Transform, "Face", HudLooks.Centre, BannerSize - new Vector2(12f), Vector2.Zero);
+        HudLooks.Panel(face, HudLooks.Cream, 12f).RaycastTarget = false;
+        var tag = HudLooks.Rect(face.Transform, "Tag", HudLooks.MiddleLeft, new Vector2(80f, 44f), new Vector2(50f, 0f));
+        HudLooks.Panel(tag, Tarvo.Banner.BackgroundColor, 10f).RaycastTarget = false;
+        HudLooks.Label(HudLooks.Stretch(tag.Transform, "Text"), TextKeys.AdBanner, 28f, Color.White, TextAlignment.MiddleCenter);
+        HudLooks.Label(HudLooks.Rect(face.Transform, "Tip", HudLooks.Centre, new Vector2(BannerSize.X - 140f, 70f), new Vector2(45f, 0f)), TextKeys.AdTip3, 26f, HudLooks.Ink, TextAlignment.MiddleCenter);
         view.banner = strip.SceneObject;
         strip.SceneObject.SetActive(false);
     }
