@@ -61,10 +61,10 @@ public sealed unsafe class GameFont : IDisposable
             var r = font.Recs[i];
             boxes[i] = ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
         }
-        var rims = GlyphOutlines.Bake(new ReadOnlySpan<byte>(atlas.Data, width * height * 2), width, height, boxes, font.GlyphPadding);
+        var length = width * height * 2;
+        var data = Raylib.MemAlloc((uint)length);
+        GlyphOutlines.Bake(new ReadOnlySpan<byte>(atlas.Data, length), width, height, boxes, font.GlyphPadding, new Span<byte>(data, length));
         Raylib.UnloadImage(atlas);
-        var data = Raylib.MemAlloc((uint)rims.Length);
-        rims.CopyTo(new Span<byte>(data, rims.Length));
         var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Colonia.Desktop.Rendering;
 
@@ -13,38 +14,57 @@ public static class GlyphOutlines
     /// <summary>The rim's width in atlas pixels: the glyph padding, so that the rim stays inside each drawn box.</summary>
     public const int Reach = 4;
 
-    // Every sample stays this far inside the bordered copy of the atlas, so the loops need no bounds checks.
+    // Every sample stays this far inside the bordered copy of the atlas, so the loops need no checks.
     private const int Margin = Reach + 2;
 
     /// <summary>
-    /// The rim atlas of a font atlas in grey and alpha (two bytes a pixel, <paramref name="width"/> wide, the
-    /// coverage in the alpha byte), in the same form: white, covering what the given glyph boxes grown by
-    /// <paramref name="padding"/> leave of the rim.
+    /// Writes into <paramref name="rim"/> the rim atlas of a font atlas in grey and alpha (two bytes a pixel,
+    /// <paramref name="width"/> wide, the coverage in the alpha byte), in the same form: white, covering what the
+    /// given glyph boxes grown by <paramref name="padding"/> leave of the rim, nothing elsewhere.
     /// </summary>
-    public static byte[] Bake(ReadOnlySpan<byte> greyAlpha, int width, int height, ReadOnlySpan<(int X, int Y, int Width, int Height)> boxes, int padding)
+    public static unsafe void Bake(ReadOnlySpan<byte> greyAlpha, int width, int height, ReadOnlySpan<(int X, int Y, int Width, int Height)> boxes, int padding, Span<byte> rim)
     {
-        var stride = width + 2 * Margin;
-        var bordered = new float[stride * (height + 2 * Margin)];
-        CopyCoverage(greyAlpha, width, height, bordered, stride);
-        var taps = Taps(Math.Min(Reach, padding), stride);
-        var rim = new byte[width * height * 2];
-        FillWhite(rim);
-        var boxList = boxes.ToArray();
-        Parallel.For(0, boxList.Length, i =>
+        var pixels = width * height;
+        if (greyAlpha.Length < 2 * pixels || rim.Length < 2 * pixels)
         {
-            var box = boxList[i];
-            BakeBox(bordered, stride, rim, width, height, taps, box.X - padding, box.Y - padding, box.X + box.Width + padding, box.Y + box.Height + padding);
-        });
-        return rim;
+            throw new ArgumentException($"A {width}x{height} atlas takes {2 * pixels} bytes in grey and alpha.");
+        }
+        var stride = width + 2 * Margin;
+        var size = (nuint)(stride * (height + 2 * Margin));
+        // Outside the managed heap, so the start-up's biggest buffer leaves nothing behind once freed.
+        var bordered = (byte*)NativeMemory.AllocZeroed(size);
+        try
+        {
+            CopyCoverage(greyAlpha, width, height, bordered, stride);
+            rim[..(2 * pixels)].Clear();
+            fixed (byte* output = rim)
+            {
+                var taps = Taps(Math.Min(Reach, padding), stride);
+                var boxList = boxes.ToArray();
+                var into = output;
+                var from = bordered;
+                Parallel.For(0, boxList.Length, i =>
+                {
+                    var box = boxList[i];
+                    BakeBox(from, stride, into, width, height, taps, box.X - padding, box.Y - padding, box.X + box.Width + padding, box.Y + box.Height + padding);
+                });
+                FillWhite(output, pixels);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(bordered);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void BakeBox(float[] bordered, int stride, byte[] rim, int width, int height, Tap[] taps, int x0, int y0, int x1, int y1)
+    private static unsafe void BakeBox(byte* bordered, int stride, byte* rim, int width, int height, Tap[] taps, int x0, int y0, int x1, int y1)
     {
         x0 = Math.Max(0, x0);
         y0 = Math.Max(0, y0);
         x1 = Math.Min(width, x1);
         y1 = Math.Min(height, y1);
+        const float scale = 1f / 255f;
         for (var y = y0; y < y1; y++)
         {
             var row = (y + Margin) * stride + Margin;
@@ -55,10 +75,10 @@ public static class GlyphOutlines
                 foreach (var tap in taps)
                 {
                     // Bilinear coverage of the glyph at this pixel minus the copy's offset.
-                    var p = at + tap.Offset;
-                    var top = bordered[p] + (bordered[p + 1] - bordered[p]) * tap.Tx;
-                    var bottom = bordered[p + stride] + (bordered[p + stride + 1] - bordered[p + stride]) * tap.Tx;
-                    clear *= 1f - (top + (bottom - top) * tap.Ty);
+                    var p = bordered + at + tap.Offset;
+                    var top = p[0] + (p[1] - p[0]) * tap.Tx;
+                    var bottom = p[stride] + (p[stride + 1] - p[stride]) * tap.Tx;
+                    clear *= 1f - (top + (bottom - top) * tap.Ty) * scale;
                 }
                 rim[2 * (y * width + x) + 1] = (byte)MathF.Round((1f - clear) * 255f);
             }
@@ -66,24 +86,24 @@ public static class GlyphOutlines
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void CopyCoverage(ReadOnlySpan<byte> greyAlpha, int width, int height, float[] bordered, int stride)
+    private static unsafe void CopyCoverage(ReadOnlySpan<byte> greyAlpha, int width, int height, byte* bordered, int stride)
     {
         for (var y = 0; y < height; y++)
         {
             var row = (y + Margin) * stride + Margin;
             for (var x = 0; x < width; x++)
             {
-                bordered[row + x] = greyAlpha[2 * (y * width + x) + 1] / 255f;
+                bordered[row + x] = greyAlpha[2 * (y * width + x) + 1];
             }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void FillWhite(byte[] greyAlpha)
+    private static unsafe void FillWhite(byte* greyAlpha, int pixels)
     {
-        for (var i = 0; i < greyAlpha.Length; i += 2)
+        for (var i = 0; i < pixels; i++)
         {
-            greyAlpha[i] = 255;
+            greyAlpha[2 * i] = 255;
         }
     }
 

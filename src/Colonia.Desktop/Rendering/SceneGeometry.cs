@@ -5,7 +5,7 @@ namespace Colonia.Desktop.Rendering;
 
 /// <summary>
 /// Turns the visible shape renderers of a scene into one lit triangle list for the GPU, in three ranges:
-/// opaque shapes, blob shadows, then translucent shapes from back to front. Each shape's triangles are kept
+/// opaque shapes from front to back, blob shadows, then translucent shapes from back to front. Each shape's triangles are kept
 /// between frames and built again only when it moved or changed; buffers are reused.
 /// </summary>
 public sealed class SceneGeometry
@@ -79,9 +79,11 @@ public sealed class SceneGeometry
         }
 
         count = 0;
-        foreach (var shape in opaque)
+        // Nearest first: the rasteriser then skips the hidden pixels of what lies behind.
+        SortByDepth(opaque, nearestFirst: true);
+        for (var i = 0; i < opaque.Count; i++)
         {
-            Append(shape.Facing(view.Forward));
+            Append(opaque[sortOrder[i]].Facing(view.Forward));
         }
         OpaqueCount = count;
 
@@ -97,7 +99,7 @@ public sealed class SceneGeometry
         ShadowCount = count - ShadowStart;
 
         TranslucentStart = count;
-        SortBackToFront();
+        SortByDepth(translucent, nearestFirst: false);
         for (var i = 0; i < translucent.Count; i++)
         {
             Append(translucent[sortOrder[i]].Facing(view.Forward));
@@ -169,9 +171,10 @@ public sealed class SceneGeometry
         }
     }
 
-    private void SortBackToFront()
+    /// <summary>Fills <c>sortOrder</c> with the indices of <paramref name="shapes"/> by the view depth of their centres.</summary>
+    private void SortByDepth(List<ShapeTriangles> shapes, bool nearestFirst)
     {
-        var n = translucent.Count;
+        var n = shapes.Count;
         if (sortKeys.Length < n)
         {
             sortKeys = new float[n * 2];
@@ -179,8 +182,9 @@ public sealed class SceneGeometry
         }
         for (var i = 0; i < n; i++)
         {
-            // Farther first: sort ascending on the negated view depth.
-            sortKeys[i] = -view.ToView(translucent[i].BoundsCenter).Z;
+            // The camera looks along its z: the view z is the distance ahead.
+            var depth = view.ToView(shapes[i].BoundsCenter).Z;
+            sortKeys[i] = nearestFirst ? depth : -depth;
             sortOrder[i] = i;
         }
         Array.Sort(sortKeys, sortOrder, 0, n);

@@ -18,7 +18,9 @@ public class GlyphOutlinesTests
                 greyAlpha[2 * (y * Size + x) + 1] = 255;
             }
         }
-        var rim = GlyphOutlines.Bake(greyAlpha, Size, Size, [(10, 10, 4, 4)], padding);
+        var rim = new byte[Size * Size * 2];
+        rim.AsSpan().Fill(77);
+        GlyphOutlines.Bake(greyAlpha, Size, Size, [(10, 10, 4, 4)], padding, rim);
         Assert.All(Enumerable.Range(0, Size * Size), i => Assert.Equal(255, rim[2 * i]));
         return [.. Enumerable.Range(0, Size * Size).Select(i => rim[2 * i + 1])];
     }

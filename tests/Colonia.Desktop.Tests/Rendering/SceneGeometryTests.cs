@@ -189,6 +189,26 @@ public class SceneGeometryTests : IDisposable
     }
 
     [Fact]
+    public void Opaque_shapes_come_nearest_first_whatever_their_order_in_the_scene()
+    {
+        var scene = Build(s =>
+        {
+            Add(s, Shape.Box, new Vector3(0f, -3f, 0f), new Color(1f, 0f, 0f));
+            Add(s, Shape.Box, new Vector3(2f, 3f, 0f), new Color(0f, 0f, 1f));
+            Add(s, Shape.Box, new Vector3(-2f, 0f, 0f), new Color(0f, 1f, 0f));
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        var perBox = geometry.OpaqueCount / 3;
+        var order = Enumerable.Range(0, 3).Select(i => Unpack(geometry.Vertices[i * perBox].Rgba)).ToList();
+        Assert.True(order[0].B > 0.3f, "the highest box, nearest the camera above, comes first");
+        Assert.True(order[1].G > 0.3f);
+        Assert.True(order[2].R > 0.3f, "the lowest box comes last");
+    }
+
+    [Fact]
     public void A_standing_shape_casts_one_soft_shadow_quad_and_a_flat_one_none()
     {
         var scene = Build(s =>
