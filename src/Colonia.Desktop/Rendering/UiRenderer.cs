@@ -14,6 +14,7 @@ namespace Colonia.Desktop.Rendering;
 public sealed class UiRenderer(GameFont font)
 {
     private const float ChildFade = 0.7f;
+    private const float OpaqueFace = 0.99f;
 
     private readonly List<UIElement> elements = [];
     private readonly UiTextLayout text = new(font);
@@ -126,7 +127,9 @@ public sealed class UiRenderer(GameFont font)
                 if (obj.GetComponent<Button>() is { IsActiveAndEnabled: true } button)
                 {
                     var target = button.TargetGraphic ?? obj.GetComponent<UIElement>();
-                    var lip = target is null ? 0f : MathF.Max(2f, MathF.Round(0.08f * target.RectTransform.GetScreenRect().Height));
+                    // A see-through face (the dim behind a window, which is its close button) stands on no lip: the
+                    // lip would show through it as a second, lower layer and leave a hard line where it starts.
+                    var lip = target is null || target.DisplayColor.A < OpaqueFace ? 0f : MathF.Max(2f, MathF.Round(0.08f * target.RectTransform.GetScreenRect().Height));
                     return new ButtonLook(target == element, button.IsPressed && button.Interactable, !button.Interactable, button.Interactable ? lip : 0f);
                 }
                 if (obj.GetComponent<Canvas>() is not null)

@@ -1,6 +1,8 @@
 using Colonia.Game.Content.Ads;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.Tarvo;
+using Colonia.Game.Tests.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 using Tarvo;
@@ -75,6 +77,25 @@ public sealed class AdCardViewTests : IDisposable
         ads.Game.Host.Tap(centre);
 
         Assert.Equal(1, taps);
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English, 1280, 720)]
+    [InlineData(GameLanguage.English, 1024, 768)]
+    [InlineData(GameLanguage.Chinese, 1280, 720)]
+    [InlineData(GameLanguage.Chinese, 1024, 768)]
+    public void The_card_and_the_banner_keep_their_texts_inside_the_window_and_apart(string language, int width, int height)
+    {
+        GameLanguage.Select(language);
+        ads.Runtime.SetScreenSize(width, height);
+        ads.Start();
+        ads.Step();
+        TextLayout.AssertLaidOut("banner", TextLayout.VisibleTexts(Part(AdCardsPrefab.BannerName)), width, height);
+
+        RewardVideo.Show();
+        ads.Step(2);
+
+        TextLayout.AssertLaidOut("card", TextLayout.VisibleTexts(Part(AdCardsPrefab.CardName)), width, height);
     }
 
     private System.Numerics.Vector2 CentreOf(string path) => Part(path).GetComponent<RectTransform>()!.GetScreenRect().Center;
