@@ -1,4 +1,5 @@
 using Colonia.Game.UI.Texts;
+using Colonia.Platform.Input;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
@@ -20,6 +21,14 @@ public sealed class AdCardView : Behaviour
     public SceneObject? debugger;
     public Text? debuggerText;
 
+    /// <summary>The card's body: a tip about the game, a different one on each card.</summary>
+    public Text? body;
+
+    private static readonly TextKey[] Tips = [TextKeys.AdTip1, TextKeys.AdTip2, TextKeys.AdTip3, TextKeys.AdTip4];
+    private static readonly Key[] AnyKey = Enum.GetValues<Key>();
+    private AdCard? tipFor;
+    private int tipIndex = -1;
+
     public void CloseHandler(Button sender) => mediation?.CloseCard();
 
     public void AdHandler(Button sender) => mediation?.ClickCard();
@@ -36,6 +45,13 @@ public sealed class AdCardView : Behaviour
         Show(card, shown is not null);
         if (shown is not null)
         {
+            AnswerKeys(shown);
+            if (!ReferenceEquals(tipFor, shown) && body is not null)
+            {
+                tipFor = shown;
+                tipIndex = (tipIndex + 1) % Tips.Length;
+                LocalText.Show(body, Tips[tipIndex]);
+            }
             if (title is not null)
             {
                 LocalText.Show(title, shown.Kind == AdCardKind.Interstitial ? TextKeys.AdInterstitialTitle : TextKeys.AdRewardedTitle);
@@ -56,6 +72,28 @@ public sealed class AdCardView : Behaviour
         if (debuggerOpened)
         {
             Set(debuggerText, mediation.DescribeUnits());
+        }
+    }
+
+    /// <summary>Esc closes any card; an interstitial also goes at any other key, as at a click.</summary>
+    private void AnswerKeys(AdCard shown)
+    {
+        if (GameInput.WasKeyPressed(Key.Escape))
+        {
+            mediation?.CloseCard();
+            return;
+        }
+        if (shown.Kind != AdCardKind.Interstitial)
+        {
+            return;
+        }
+        foreach (var key in AnyKey)
+        {
+            if (key != Key.None && GameInput.WasKeyPressed(key))
+            {
+                mediation?.CloseCard();
+                return;
+            }
         }
     }
 

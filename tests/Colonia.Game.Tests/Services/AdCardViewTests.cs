@@ -1,6 +1,10 @@
 using Colonia.Game.Content.Ads;
+using Colonia.Game.Services;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.Tarvo;
+using Colonia.Game.Tests.UI;
+using Colonia.Game.UI.Texts;
+using Colonia.Platform.Input;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 using Tarvo;
@@ -75,6 +79,59 @@ public sealed class AdCardViewTests : IDisposable
         ads.Game.Host.Tap(centre);
 
         Assert.Equal(1, taps);
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English, 1280, 720)]
+    [InlineData(GameLanguage.English, 1024, 768)]
+    [InlineData(GameLanguage.Chinese, 1280, 720)]
+    [InlineData(GameLanguage.Chinese, 1024, 768)]
+    public void The_card_and_the_banner_keep_their_texts_inside_the_window_and_apart(string language, int width, int height)
+    {
+        GameLanguage.Select(language);
+        ads.Runtime.SetScreenSize(width, height);
+        ads.Start();
+        ads.Step();
+        TextLayout.AssertLaidOut("banner", TextLayout.VisibleTexts(Part(AdCardsPrefab.BannerName)), width, height);
+
+        RewardVideo.Show();
+        ads.Step(2);
+
+        TextLayout.AssertLaidOut("card", TextLayout.VisibleTexts(Part(AdCardsPrefab.CardName)), width, height);
+    }
+
+    public static TheoryData<string> WaysToClose => ["waiting", "a click on the ad", "Esc", "Space", "W"];
+
+    [Theory]
+    [MemberData(nameof(WaysToClose))]
+    public void An_interstitial_stand_in_is_brief_shows_a_tip_and_goes_at_once_at_a_click_or_a_key(string way)
+    {
+        ads.Start();
+        ads.StepTo(100f);
+        Interstitial.Show();
+        ads.Step(2);
+        Assert.True(Part(AdCardsPrefab.CardName).ActiveInHierarchy);
+        Assert.StartsWith("Tip: ", Part(AdCardsPrefab.CardName + "/Face/Body").GetComponent<Text>()!.Content, StringComparison.Ordinal);
+        var shownAt = ads.Now;
+
+        switch (way)
+        {
+            case "waiting":
+                break;
+            case "a click on the ad":
+                ads.Game.Host.Tap(CentreOf(AdCardsPrefab.CardName + "/Face"));
+                break;
+            default:
+                var key = Enum.Parse<Key>(way == "Esc" ? nameof(Key.Escape) : way);
+                ads.Runtime.Input.PressKey(key);
+                ads.Step();
+                ads.Runtime.Input.ReleaseKey(key);
+                break;
+        }
+        ads.StepUntil(() => !Part(AdCardsPrefab.CardName).ActiveInHierarchy, "the card closing", 5f);
+
+        Assert.InRange(ads.Now - shownAt, 0f, way == "waiting" ? LocalAdMediation.InterstitialSeconds + 0.3f : 0.3f);
+        Assert.True(LocalAdMediation.InterstitialSeconds <= 2f);
     }
 
     private System.Numerics.Vector2 CentreOf(string path) => Part(path).GetComponent<RectTransform>()!.GetScreenRect().Center;

@@ -59,7 +59,8 @@ public static class AdCardsPrefab
         var face = HudLooks.Rect(window.Transform, "Face", HudLooks.Centre, new Vector2(1100f, 640f), Vector2.Zero);
         HudLooks.Panel(face, CardFace, 40f).RaycastTarget = false;
         view.title = HudLooks.Label(HudLooks.Rect(face.Transform, "Title", HudLooks.TopCentre, new Vector2(900f, 100f), new Vector2(0f, -60f)), TextKeys.AdInterstitialTitle, 64f, Color.White, TextAlignment.MiddleCenter);
-        HudLooks.Label(HudLooks.Rect(face.Transform, "Body", HudLooks.Centre, new Vector2(900f, 120f), Vector2.Zero), TextKeys.AdBody, 36f, HudLooks.Cream, TextAlignment.MiddleCenter);
+        HudLooks.Label(HudLooks.Rect(face.Transform, "Offline", HudLooks.Centre, new Vector2(900f, 60f), new Vector2(0f, 110f)), TextKeys.AdBody, 30f, HudLooks.Cream.WithAlpha(0.7f), TextAlignment.MiddleCenter);
+        view.body = HudLooks.Label(HudLooks.Rect(face.Transform, "Body", HudLooks.Centre, new Vector2(960f, 180f), new Vector2(0f, -20f)), TextKeys.AdTip1, 44f, HudLooks.Cream, TextAlignment.MiddleCenter);
         view.countdown = HudLooks.Label(HudLooks.Rect(face.Transform, "Countdown", HudLooks.BottomCentre, new Vector2(900f, 90f), new Vector2(0f, 60f)), string.Empty, 48f, HudLooks.BarFill, TextAlignment.MiddleCenter);
 
         var close = HudLooks.Rect(window.Transform, CloseName, HudLooks.TopRight, new Vector2(96f), new Vector2(-40f, -40f));

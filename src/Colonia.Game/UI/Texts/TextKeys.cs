@@ -41,6 +41,7 @@ public static class TextKeys
     public static readonly TextKey LevelHint = new("hud.hint.level");
     public static readonly TextKey HorseHint = new("hud.hint.horse");
     public static readonly TextKey MiniMapTitle = new("hud.map.title");
+    public static readonly TextKey ColosseumBarLabel = new("hud.colosseum.label");
     public static readonly TextKey SaveFailed = new("hud.saveFailed");
 
     public static readonly TextKey UpgradeTitle = new("upgrade.title");
@@ -52,6 +53,7 @@ public static class TextKeys
     public static readonly TextKey RewardHammerInfo = new("reward.hammerInfo");
     public static readonly TextKey RewardWatch = new("reward.watch");
     public static readonly TextKey RewardDecline = new("reward.decline");
+    public static readonly TextKey RewardDouble = new("reward.double", 1);
 
     public static readonly TextKey WarehouseTitle = new("warehouse.title");
     public static readonly TextKey WarehouseHire = new("warehouse.hire");
@@ -99,6 +101,10 @@ public static class TextKeys
     public static readonly TextKey AdRewardIn = new("ad.rewardIn", 1);
     public static readonly TextKey AdRewardGranted = new("ad.rewardGranted");
     public static readonly TextKey AdDebuggerTitle = new("ad.debugger.title");
+    public static readonly TextKey AdTip1 = new("ad.tip.1");
+    public static readonly TextKey AdTip2 = new("ad.tip.2");
+    public static readonly TextKey AdTip3 = new("ad.tip.3");
+    public static readonly TextKey AdTip4 = new("ad.tip.4");
 
     public static readonly TextKey Reminder1Title = new("reminder.1.title");
     public static readonly TextKey Reminder1Text = new("reminder.1.text");
