@@ -4,7 +4,8 @@ namespace Colonia.Platform.Input;
 
 /// <summary>
 /// A joystick that appears where the pointer goes down (outside the UI) and follows the drag. Axes run −1…1
-/// with x to the right and y up; a small dead zone around the origin reads as rest.
+/// with x to the right and y up; a small dead zone around the origin reads as rest. A drag past the ring pulls
+/// the origin after the pointer, so turning back answers at once instead of after the whole way back.
 /// </summary>
 public sealed class FloatingJoystick
 {
@@ -20,7 +21,7 @@ public sealed class FloatingJoystick
 
     public Vector2 Pointer { get; private set; }
 
-    /// <summary>The knob's centre: the pointer, held inside the ring.</summary>
+    /// <summary>The knob's centre: the pointer, held inside the ring (the ring may shrink under a still finger).</summary>
     public Vector2 Knob
     {
         get
@@ -67,9 +68,16 @@ public sealed class FloatingJoystick
 
     public void Move(Vector2 position)
     {
-        if (IsHeld)
+        if (!IsHeld)
         {
-            Pointer = position;
+            return;
+        }
+        Pointer = position;
+        var delta = Pointer - Origin;
+        var length = delta.Length();
+        if (length > Radius)
+        {
+            Origin = Pointer - delta * (Radius / length);
         }
     }
 

@@ -38,7 +38,33 @@ public class AxisInputTests
 
         Assert.Equal(1f, stick.Axes.Length(), 3);
         Assert.Equal(stick.Axes.X, stick.Axes.Y, 3);
-        Assert.Equal(Radius, Vector2.Distance(stick.Knob, Origin), 2);
+        Assert.Equal(Radius, Vector2.Distance(stick.Knob, stick.Origin), 2);
+    }
+
+    [Theory]
+    [InlineData(300f, 0f)]    // a long drag right, then back left
+    [InlineData(0f, 600f)]    // a long drag down, then back up
+    [InlineData(-250f, -250f)]
+    public void After_a_drag_past_the_ring_turning_back_answers_within_the_ring(float dx, float dy)
+    {
+        var source = new InputSource();
+        var stick = new FloatingJoystick { Radius = Radius };
+        var router = new PointerRouter(source, stick, _ => false);
+        var drag = new Vector2(dx, dy);
+        router.Update(Origin, down: true);
+        for (var step = 1; step <= 10; step++)
+        {
+            router.Update(Origin + drag * (step / 10f), down: true);
+        }
+        var far = Origin + drag;
+        Assert.Equal(far, stick.Knob);
+        Assert.Equal(Radius, Vector2.Distance(stick.Origin, far), 2);
+
+        // Back by a little more than the ring: the stick already points the other way.
+        var back = far - Vector2.Normalize(drag) * (1.5f * Radius);
+        router.Update(back, down: true);
+        var reversed = -Vector2.Normalize(new Vector2(dx, -dy));
+        Assert.True(Vector2.Dot(source.Axes, reversed) > 0.3f, $"axes {source.Axes} should point back along {reversed}");
     }
 
     [Fact]
