@@ -12,7 +12,7 @@ public sealed class LocalAdMediation : IAdMediationService, IPumpedService
 {
     public const float InitializeSeconds = 0.5f;
     public const float LoadSeconds = 1f;
-    public const float InterstitialSeconds = 5f;
+    public const float InterstitialSeconds = 2f;
     public const float RewardedSeconds = 10f;
     public const float RewardedLingerSeconds = 1.5f;
 
