@@ -24,6 +24,10 @@ public static class AdCardsPrefab
     public const int SortOrder = 200;
 
     public static readonly Vector2 BannerSize = new(728f, 90f);
+
+    /// <summary>The ad mark at the banner's left end, and how far its left edge lies inside the banner's.</summary>
+    public static readonly Vector2 BannerMarkSize = new(96f, 58f);
+    public const float BannerMarkInset = 16f;
     private static readonly Vector2 FaceSize = new(1100f, 620f);
     private static readonly Color CardShade = new(0.05f, 0.05f, 0.08f, 0.85f);
     private static readonly Color Faint = HudLooks.Ink.WithAlpha(0.7f);
@@ -50,9 +54,10 @@ public static class AdCardsPrefab
         var strip = HudLooks.Rect(root, BannerName, HudLooks.BottomCentre, BannerSize, Vector2.Zero);
         view.bannerImage = HudLooks.Panel(strip, Tarvo.Banner.BackgroundColor, 0f);
         // The offline creative inside the publisher's background: the ad mark, then a line of advice.
-        var creative = HudLooks.Rect(strip.Transform, "Creative", HudLooks.Centre, BannerSize - new Vector2(12f, 12f), Vector2.Zero);
+        var border = 6f;
+        var creative = HudLooks.Rect(strip.Transform, "Creative", HudLooks.Centre, BannerSize - new Vector2(2f * border, 2f * border), Vector2.Zero);
         HudLooks.Panel(creative, HudLooks.Cream, 14f);
-        var mark = HudLooks.Rect(creative.Transform, "Mark", HudLooks.MiddleLeft, new Vector2(96f, 58f), new Vector2(10f, 0f));
+        var mark = HudLooks.Rect(creative.Transform, "Mark", HudLooks.MiddleLeft, BannerMarkSize, new Vector2(BannerMarkInset - border, 0f));
         HudLooks.Panel(mark, HudLooks.ButtonGreen, 12f);
         HudLooks.Label(HudLooks.Stretch(mark.Transform, "Text"), TextKeys.AdBanner, 34f, Color.White, TextAlignment.MiddleCenter);
         HudLooks.Icon(creative.Transform, "Icon", HudSprites.Population, new Vector2(56f), new Vector2(116f, 0f), HudLooks.MiddleLeft);
