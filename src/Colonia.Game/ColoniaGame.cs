@@ -44,6 +44,7 @@ public sealed class ColoniaGame : IDisposable
             Input = options.Input,
             RandomSeed = options.RandomSeed,
             Version = options.Version,
+            WallClock = options.WallClock,
         });
         runtime.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         var analyticsFile = InstallServices(options, runtime.DataFolder);

@@ -31,6 +31,9 @@ public sealed class GameOptions
     /// <summary>The scene opened before the first frame; null opens none.</summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>The clock on the wall, for pacing the saves of a fast-forward; null (tests) counts frame times instead.</summary>
+    public TimeProvider? WallClock { get; init; }
+
     /// <summary>The device's local date and time; null reads the system clock.</summary>
     public Func<DateTime>? Clock { get; init; }
 

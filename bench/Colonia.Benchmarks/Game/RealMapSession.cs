@@ -31,6 +31,7 @@ public sealed class RealMapSession : IDisposable
             RandomSeed = 7,
             RecordsInDataFolder = true,
             Scenes = [new MapSceneCatalog(maps)],
+            WallClock = WallClock.Provider,
         });
         Runtime.Preferences.SetInt(MapLoader.CurrentMapKey, int.Parse(map[4..], System.Globalization.CultureInfo.InvariantCulture));
         Runtime.LoadScene(MapSceneCatalog.LoaderSceneName);

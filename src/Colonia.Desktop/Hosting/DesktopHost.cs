@@ -32,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private readonly UiRenderer ui;
     private readonly OverlayRenderer overlay;
+    private readonly FrameProfile? profile;
     private int frameRate;
 
     private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit)
@@ -45,6 +46,7 @@ public sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer(font);
         ui = new UiRenderer(font);
         overlay = new OverlayRenderer(font);
+        profile = options.ShowFps ? new FrameProfile() : null;
     }
 
     /// <summary>The status of a second game started on a data folder in use, and of a data folder that cannot be made.</summary>
@@ -106,12 +108,17 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    private static bool OpenWindow(HostOptions options)
+    {
+        Raylib.InitWindow(options.Width, options.Height, "Colonia");
+        return Raylib.IsWindowReady();
+    }
+
     private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Colonia");
-        if (!Raylib.IsWindowReady())
+        if (!DisplayCheck.Available() || !OpenWindow(options))
         {
             error.WriteLine($"{CommandLineApp.ProgramName}: could not open a window with OpenGL 3.3 (is a display available? try xvfb-run)");
             runtime.Quit();
@@ -120,7 +127,7 @@ public sealed class DesktopHost : IDisposable
         ProgramIconImages.SetWindowIcon();
         // Installed before the first frame, the speakers follow the sound switch from it on.
         var previousSound = GameServices.Sound;
-        using var speakers = RaylibSoundService.Open(sounds.Result, error);
+        using var speakers = RaylibSoundService.Open(sounds.Result);
         GameServices.Sound = speakers;
         try
         {
@@ -147,6 +154,8 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
+            var frameStart = clock.Elapsed.TotalSeconds;
+            profile?.Begin();
             ApplyFrameRate();
             windowState.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -161,16 +170,18 @@ public sealed class DesktopHost : IDisposable
             runtime.Step(frameTime);
             (GameServices.Sound as RaylibSoundService)?.Update();
             frame++;
+            profile?.End(FramePhase.Step, drawn: false);
 
             Raylib.BeginDrawing();
             var background = runtime.MainCamera?.Background ?? new Colonia.Platform.Rendering.Color(0.1f, 0.1f, 0.12f);
             Raylib.ClearBackground(background.ToRaylib());
-            renderer.Draw(runtime);
+            renderer.Draw(runtime, profile);
             ui.Draw(runtime.EventSystem);
             overlay.DrawJoystick(runtime.Joystick);
-            if (options.ShowFps)
+            if (profile is not null)
             {
-                overlay.DrawFps(clock.Elapsed.TotalSeconds, frameTime);
+                overlay.DrawProfile(profile);
+                profile.End(FramePhase.Hud, drawn: true);
             }
             var last = options.Frames is { } frames && frame >= frames;
             if (last && options.Screenshot is { } path && !WriteScreenshot(path, error))
@@ -178,12 +189,22 @@ public sealed class DesktopHost : IDisposable
                 status = WindowError;
             }
             Raylib.EndDrawing();
+            if (profile is not null)
+            {
+                profile.End(FramePhase.Present, drawn: false);
+                profile.Complete(clock.Elapsed.TotalSeconds);
+                WaitForCap(clock, frameStart);
+            }
             if (last)
             {
                 break;
             }
         }
         runtime.Quit();
+        if (profile is not null && !profile.Text.IsEmpty)
+        {
+            Console.Out.WriteLine(profile.Text);
+        }
         return status;
     }
 
@@ -193,7 +214,17 @@ public sealed class DesktopHost : IDisposable
         if (wanted != frameRate)
         {
             frameRate = wanted;
-            Raylib.SetTargetFPS(wanted);
+            // The profile keeps the cap itself, after the frame, so that what it times is the work alone.
+            Raylib.SetTargetFPS(profile is null ? wanted : 0);
+        }
+    }
+
+    private void WaitForCap(Stopwatch clock, double frameStart)
+    {
+        var rest = 1.0 / frameRate - (clock.Elapsed.TotalSeconds - frameStart);
+        if (rest > 0)
+        {
+            Raylib.WaitTime(rest);
         }
     }
 

@@ -45,6 +45,7 @@ public sealed class GameSession : IDisposable
             Developer = options.Developer,
             Language = options.Language,
             Locale = Environment.GetEnvironmentVariable,
+            WallClock = WallClock.Provider,
         };
         try
         {

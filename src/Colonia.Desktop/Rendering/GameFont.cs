@@ -6,7 +6,8 @@ namespace Colonia.Desktop.Rendering;
 
 /// <summary>
 /// The shipped UI font, loaded with exactly the characters it covers at a large size with mipmaps, so text
-/// stays crisp from small captions to big numbers. Text goes through a reused UTF-8 buffer: no per-frame garbage.
+/// stays crisp from small captions to big numbers, beside a second atlas with each glyph's dark rim baked in.
+/// Text goes through a reused UTF-8 buffer: no per-frame garbage.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
@@ -15,7 +16,15 @@ public sealed unsafe class GameFont : IDisposable
 
     private byte[] utf8 = new byte[256];
 
-    private GameFont(Font font) => Font = font;
+    private readonly Font rim;
+
+    private GameFont(Font font, Texture2D rimAtlas)
+    {
+        Font = font;
+        // The same glyphs and boxes, read from the rim atlas.
+        rim = font;
+        rim.Texture = rimAtlas;
+    }
 
     public Font Font { get; }
 
@@ -29,11 +38,39 @@ public sealed unsafe class GameFont : IDisposable
         {
             throw new InvalidOperationException($"The font {Path.GetFileName(path)} could not be loaded.");
         }
+        var rimAtlas = BakeRims(font);
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new GameFont(font);
+        return new GameFont(font, rimAtlas);
+    }
+
+    private static Texture2D BakeRims(Font font)
+    {
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        }
+        var width = atlas.Width;
+        var height = atlas.Height;
+        var boxes = new (int, int, int, int)[font.GlyphCount];
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            var r = font.Recs[i];
+            boxes[i] = ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        }
+        var length = width * height * 2;
+        var data = Raylib.MemAlloc((uint)length);
+        GlyphOutlines.Bake(new ReadOnlySpan<byte>(atlas.Data, length), width, height, boxes, font.GlyphPadding, new Span<byte>(data, length));
+        Raylib.UnloadImage(atlas);
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
     }
 
     public Vector2 Measure(ReadOnlySpan<char> text, float size)
@@ -52,26 +89,24 @@ public sealed unsafe class GameFont : IDisposable
         }
     }
 
-    /// <summary>Text with a soft dark rim, readable over any background.</summary>
+    /// <summary>Text with a soft dark rim, readable over any background: the baked rim, then the letters.</summary>
     public void DrawOutlined(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, Color outline)
     {
         if (outline.A > 0)
         {
-            var o = MathF.Max(1f, size * 0.06f);
             fixed (byte* bytes = Encode(text))
             {
-                var spacing = Spacing(size);
-                for (var i = 0; i < 8; i++)
-                {
-                    var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
-                    Raylib.DrawTextEx(Font, (sbyte*)bytes, topLeft + new Vector2(cos * o, sin * o), size, spacing, outline);
-                }
+                Raylib.DrawTextEx(rim, (sbyte*)bytes, topLeft, size, Spacing(size), outline);
             }
         }
         Draw(text, topLeft, size, color);
     }
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(rim.Texture);
+        Raylib.UnloadFont(Font);
+    }
 
     /// <summary>The gap between glyphs (and between runs) at a font size.</summary>
     public static float Spacing(float size) => size * 0.02f;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Colonia.Platform.Audio;
+using Colonia.Platform.Runtime;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Services;
@@ -43,8 +44,8 @@ public sealed unsafe class RaylibSoundService : SoundMixer, IDisposable
     /// <summary>How long handing the sounds to the device took.</summary>
     public TimeSpan LoadTime { get; }
 
-    /// <summary>Opens the default audio device; without one the service is silent and <paramref name="error"/> hears one line.</summary>
-    public static RaylibSoundService Open(IReadOnlyList<SoundClip> clips, TextWriter error)
+    /// <summary>Opens the default audio device; without one the service is silent and the log has one line about it.</summary>
+    public static RaylibSoundService Open(IReadOnlyList<SoundClip> clips)
     {
         // raylib and the system's sound libraries would print their own pages about a missing device; the one line below says it.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -56,7 +57,7 @@ public sealed unsafe class RaylibSoundService : SoundMixer, IDisposable
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready)
         {
-            error.WriteLine("colonia: no audio device was found; playing without sound");
+            Log.Warning("No audio device was found; the game plays without sound.");
         }
         return new RaylibSoundService(clips, ready);
     }

@@ -63,10 +63,7 @@ public partial class Character
             switch (tag)
             {
                 case Tags.UnlockGroundBox:
-                    if (UnlockerOf(touched) is { data.state: ItemState.Locked } ground)
-                    {
-                        ground.Unlock();
-                    }
+                    StayInUnlockBox(touched);
                     break;
                 case Tags.Dock:
                     engine?.uiController?.darkTransitionNextMap?.SetActive(true);
@@ -85,6 +82,10 @@ public partial class Character
 
     protected override void OnTriggerStay(Collider other)
     {
+        if (other.SceneObject.Tag == Tags.UnlockGroundBox)
+        {
+            StayInUnlockBox(other.SceneObject);
+        }
         if (IsInteractableTag(other.SceneObject.Tag) && activeInteractables.TryGetValue(other.SceneObject, out var interactable))
         {
             interactable.InteractionHandler(Interaction.Stay, this, other);
@@ -107,14 +108,40 @@ public partial class Character
                 }
             }
         }
-        else if (tag == Tags.UnlockGroundBox && UnlockerOf(touched) is { data.state: ItemState.Unlocking } ground)
+        else if (tag == Tags.UnlockGroundBox)
         {
-            ground.data.state = ItemState.Locked;
+            workedInUnlockBox = false;
+            if (UnlockerOf(touched) is { data.state: ItemState.Unlocking } ground)
+            {
+                ground.data.state = ItemState.Locked;
+            }
         }
         if (IsInteractableTag(tag) && activeInteractables.TryGetValue(touched, out var interactable))
         {
             interactable.InteractionHandler(Interaction.Leave, this, other);
             activeInteractables.Remove(touched);
+        }
+    }
+
+    /// <summary>
+    /// The player pays while standing still in the box; walking on, working or a window over the world stops
+    /// the payment, and work done in the box holds it back until the character has left the box.
+    /// </summary>
+    private void StayInUnlockBox(SceneObject box)
+    {
+        if (type != CharacterType.Main || UnlockerOf(box) is not { } ground)
+        {
+            return;
+        }
+        workedInUnlockBox |= _state is not (CharacterState.Idle or CharacterState.Running or CharacterState.Riding or CharacterState.RidingIdle);
+        var still = isStandingStill;
+        if (still && ground.data.state == ItemState.Locked)
+        {
+            ground.Unlock();
+        }
+        else if (!still && ground.data.state == ItemState.Unlocking)
+        {
+            ground.data.state = ItemState.Locked;
         }
     }
 

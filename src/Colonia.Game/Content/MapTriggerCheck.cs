@@ -1,19 +1,17 @@
 using System.Numerics;
 using Colonia.Game.Core;
+using Colonia.Game.World;
 
 namespace Colonia.Game.Content;
 
 /// <summary>
-/// Keeps the triggers of usable objects apart: standing in two at once pays or trades with both, and a trigger
-/// over the unlock box of a neighbouring tile holds that tile's payment back.
+/// Keeps the triggers of usable objects apart: standing in two at once pays or trades with both, and triggers
+/// over every place where a locked neighbour could offer its box leave that tile unpaid from this side.
 /// </summary>
 public static class MapTriggerCheck
 {
     // Less than this on either side is touching, not sharing.
     private const float Slack = 0.01f;
-
-    // A tile offers its box a quarter tile towards the open neighbour the character comes from.
-    private const float BoxShift = MapCell.TileSize / 4f;
 
     private static readonly (int I, int J)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
@@ -37,25 +35,47 @@ public static class MapTriggerCheck
             }
         }
         var cells = map.AllTiles().Select(t => t.Cell).ToHashSet();
-        var box = new Vector2(TilePrefab.UnlockBoxVolume.X, TilePrefab.UnlockBoxVolume.Z) / 2f;
+        var half = new Vector2(UnlockBoxSpot.SquareSize / 2f + UnlockBoxSpot.Clearance);
         foreach (var tile in map.AllTiles().Where(t => t.State != ItemState.Unlocked))
         {
-            foreach (var (di, dj) in Sides.Where(s => cells.Contains(tile.Cell.Offset(s.I, s.J))))
+            // The box moves along an edge off the open tile's work spots; the tile needs one free place on one side.
+            var blocking = new List<MapEntity>();
+            var sides = Sides.Where(s => cells.Contains(tile.Cell.Offset(s.I, s.J))).ToList();
+            var free = sides.Count == 0;
+            foreach (var (di, dj) in sides)
             {
-                var centre = tile.Cell.Center + new Vector3(di, 0f, dj) * BoxShift;
-                var offered = new MapArea(new Vector2(centre.X, centre.Z), box);
-                // The tile's own objects stay hidden while it is closed.
-                foreach (var trigger in triggers.Where(t => t.Cell != tile.Cell))
+                var open = tile.Cell.Offset(di, dj);
+                for (var i = 0; i < UnlockBoxSpot.SpotCount && !free; i++)
                 {
-                    var shared = trigger.Area.Overlap(offered);
-                    if (shared.X > Slack && shared.Y > Slack)
+                    var spot = UnlockBoxSpot.Spot(tile.Cell.Center, new Vector3(di, 0f, dj), MapCell.TileSize, i);
+                    var offered = new MapArea(new Vector2(spot.X, spot.Z), half);
+                    var covering = triggers.FirstOrDefault(t => t.Cell == open && TakesOrTrades(t.Object) && Meets(t.Area, offered)).Object;
+                    free = covering is null;
+                    if (covering is not null && !blocking.Contains(covering))
                     {
-                        context.Fault(path(trigger.Object), "cell",
-                            $"its trigger reaches over the unlock box of {path(tile)} (offered towards {tile.Cell.Offset(di, dj)}): the tile cannot be paid from there");
+                        blocking.Add(covering);
                     }
                 }
             }
+            if (free)
+            {
+                continue;
+            }
+            foreach (var trigger in blocking)
+            {
+                context.Fault(path(trigger), "cell",
+                    $"its trigger reaches over the unlock box of {path(tile)}: no place along its open edges is left to pay the tile from");
+            }
         }
+    }
+
+    // A built house or monument only hands out its income: standing in it while paying a tile is harmless.
+    private static bool TakesOrTrades(MapObject obj) => obj.Kind is not (Buildings.BuildingKind or Buildings.MonumentKind);
+
+    private static bool Meets(MapArea a, MapArea b)
+    {
+        var shared = a.Overlap(b);
+        return shared.X > Slack && shared.Y > Slack;
     }
 
     private static MapCell CellOf(Vector3 position) =>

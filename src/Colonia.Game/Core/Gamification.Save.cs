@@ -12,6 +12,9 @@ public static partial class Gamification
     public static GameData gameData;
     public static float lastSaveTime;
     public static float saveInterval;
+    public static double lastSaveWallTime;
+    /// <summary>Wall seconds between interval saves at the least, so a fast-forward does not write the file every few frames.</summary>
+    public static float saveWallInterval;
     public static bool willAutoSave;
 
     /// <summary>Set when an unreadable save file could not be moved aside: it must not be written over.</summary>
@@ -56,6 +59,7 @@ public static partial class Gamification
     public static void SaveData()
     {
         lastSaveTime = Now;
+        lastSaveWallTime = Time.WallSeconds;
         willAutoSave = false;
         var path = gameDataPath;
         if (path == protectedSavePath && !MoveProtectedFileAside(path))
@@ -85,7 +89,7 @@ public static partial class Gamification
         }
         try
         {
-            var aside = SaveFile.MoveAside(path);
+            var aside = SaveFile.MoveAsideLate(path);
             protectedSavePath = null;
             Log.Warning($"The unreadable save file was kept as {aside}; saving again.");
             return true;
@@ -139,6 +143,8 @@ public static partial class Gamification
         gameData = NewGameData();
         lastSaveTime = 0f;
         saveInterval = 5f;
+        lastSaveWallTime = 0d;
+        saveWallInterval = 1f;
         willAutoSave = false;
         saveFailed = false;
         protectedSavePath = null;

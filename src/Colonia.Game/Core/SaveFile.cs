@@ -79,6 +79,28 @@ internal static class SaveFile
     /// <summary>Moves the unreadable file at <paramref name="path"/> out of the way of the next save; returns its new name.</summary>
     public static string MoveAside(string path) => AtomicFile.KeepAside(path, UnreadableReason);
 
+    /// <summary>
+    /// Moves aside an unreadable file that was in the way since the start, and its backup too when that cannot be
+    /// read either, as the save after next would rename over it. Returns the file's new name.
+    /// </summary>
+    public static string MoveAsideLate(string path)
+    {
+        var aside = MoveAside(path);
+        var backup = BackupPath(path);
+        if (File.Exists(backup) && TryRead(backup) is null)
+        {
+            try
+            {
+                Log.Warning($"The unreadable backup was kept as {MoveAside(backup)}.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The unreadable backup {backup} could not be moved aside ({e.Message}); the next save but one replaces it.");
+            }
+        }
+        return aside;
+    }
+
     public static void Save(string path, GameData data) => Save(path, stream => SaveFileFormat.Write(stream, data));
 
     /// <summary>Writes through <paramref name="write"/> atomically; the previous file becomes the backup.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Colonia.Game.Services;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -50,7 +51,7 @@ public sealed class SoundDirector : Behaviour
         GameServices.Sound.Ducked = !hasFocus || paused;
     }
 
-    public void TradeHandler(WalletItem item, System.Numerics.Vector3 storePos, bool isSelling) => GameSounds.Play(GameSounds.Trade, 0.6f);
+    public void TradeHandler(WalletItem item, Vector3 storePos, bool isSelling) => GameSounds.Play(GameSounds.Trade, 0.6f);
 
     private static void ButtonClicked(Button button) => GameSounds.Play(GameSounds.Click);
 }

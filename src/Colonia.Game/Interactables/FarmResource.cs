@@ -222,7 +222,10 @@ public class FarmResource : Resource
         }
         if (timeOutLabel is not null)
         {
-            timeOutLabel.Text = MathF.Round(timeOut, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+            var rounded = MathF.Round(timeOut, MidpointRounding.ToEven);
+            timeOutLabel.Text = !float.IsNegative(rounded) && rounded < NumberTexts.Kept
+                ? NumberTexts.Of((int)rounded)
+                : rounded.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

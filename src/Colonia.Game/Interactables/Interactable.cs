@@ -1,4 +1,3 @@
-using System.Globalization;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.World;
@@ -213,7 +212,7 @@ public class Interactable : AnimationEventHandler
             Log.Warning($"'{Name}' is locked but has no cost label to show its price.");
             return;
         }
-        unlockCostLabel.Text = RemainingCost.ToString(CultureInfo.InvariantCulture);
+        unlockCostLabel.Text = NumberTexts.Of(RemainingCost);
     }
 
     public virtual void Regenerate() => regenerateTime = 0f;

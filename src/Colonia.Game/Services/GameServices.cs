@@ -61,7 +61,8 @@ public static class GameServices
     {
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
-        sound = new RecordingSoundService(SoundBank.Clips) { Muted = !Core.Utilities.soundOn };
+        // The window's host makes the sounds beside the start-up; a service standing in until then must not wait for them.
+        sound = new RecordingSoundService(SoundBank.WhenNeeded) { Muted = !Core.Utilities.soundOn };
         Ads = new LocalAdMediation();
         Social = new LoggingSocialService();
         Notifications = NewMemoryNotifications();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
@@ -151,11 +150,15 @@ public class Ground : AnimationEventHandler
     {
         if (data.state != ItemState.Unlocked && unlockLabel is not null)
         {
-            unlockLabel.Text = data.unlockCost.ToString(CultureInfo.InvariantCulture);
+            unlockLabel.Text = NumberTexts.Of(data.unlockCost);
         }
     }
 
-    /// <summary>Shows the box, a quarter tile towards <paramref name="forGround"/> when that is a neighbour.</summary>
+    /// <summary>
+    /// Shows the box; when <paramref name="forGround"/> is a neighbour, on its side of the shared edge, where the
+    /// character can stand in it (inside the locked tile it could only be touched from across the edge, by
+    /// anyone working beside it).
+    /// </summary>
     public virtual void ActivateUnlockBox(Ground? forGround)
     {
         if (data.state == ItemState.Unlocked)
@@ -164,11 +167,10 @@ public class Ground : AnimationEventHandler
         }
         unlockBox?.SetActive(true);
         UpdateGroundUnlockerLib();
-        var d = forGround is not null && neighbourGrounds.TryGetValue(forGround, out var direction) ? direction : Vector3.Zero;
-        if (d != Vector3.Zero && unlockBox is not null)
+        if (forGround is not null && unlockBox is not null && neighbourGrounds.TryGetValue(forGround, out var d))
         {
             // The probe direction is in world space; a bridge along z turns its root, so the box is placed in the world.
-            unlockBox.Transform.Position = Transform.Position + d * (Size * 0.5f) * 0.5f;
+            unlockBox.Transform.Position = UnlockBoxSpot.Choose(Transform.Position, d, Size.X, forGround);
         }
     }
 

@@ -4,14 +4,16 @@ namespace Colonia.Platform.Audio;
 
 /// <summary>
 /// The rules every sound service shares: muting, ducking, and the voice limits (per sound and overall) that keep
-/// bursts pleasant. The device work is left to the subclass; playing allocates nothing.
+/// bursts pleasant. The device work is left to the subclass; playing allocates nothing. The clips are first read
+/// when a sound is asked for, so a service can stand ready while they are still being made.
 /// </summary>
 public abstract class SoundMixer : ISoundService
 {
     public const int DefaultMaxVoices = 16;
     public const float DuckedVolume = 0.25f;
 
-    private readonly Dictionary<string, Voices> sounds = new(StringComparer.Ordinal);
+    private readonly IEnumerable<SoundClip> clips;
+    private Dictionary<string, Voices>? sounds;
     private readonly HashSet<string> loops = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
     private readonly int maxVoices;
@@ -21,14 +23,8 @@ public abstract class SoundMixer : ISoundService
     protected SoundMixer(IEnumerable<SoundClip> clips, int maxVoices = DefaultMaxVoices)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxVoices);
+        this.clips = clips;
         this.maxVoices = maxVoices;
-        foreach (var clip in clips)
-        {
-            if (!sounds.TryAdd(clip.Name, new Voices(clip)))
-            {
-                throw new ArgumentException($"Two sounds are named '{clip.Name}'.", nameof(clips));
-            }
-        }
     }
 
     public bool Muted
@@ -89,7 +85,7 @@ public abstract class SoundMixer : ISoundService
     {
         if (loops.Remove(sound))
         {
-            StopLoopVoice(sounds[sound].Clip);
+            StopLoopVoice(Sounds[sound].Clip);
         }
     }
 
@@ -102,9 +98,24 @@ public abstract class SoundMixer : ISoundService
 
     protected abstract void ApplyMasterVolume(float volume);
 
+    private Dictionary<string, Voices> Sounds => sounds ??= Table(clips);
+
+    private static Dictionary<string, Voices> Table(IEnumerable<SoundClip> clips)
+    {
+        var table = new Dictionary<string, Voices>(StringComparer.Ordinal);
+        foreach (var clip in clips)
+        {
+            if (!table.TryAdd(clip.Name, new Voices(clip)))
+            {
+                throw new ArgumentException($"Two sounds are named '{clip.Name}'.", nameof(clips));
+            }
+        }
+        return table;
+    }
+
     private bool Find(string sound, out Voices voices)
     {
-        if (sounds.TryGetValue(sound, out voices!))
+        if (Sounds.TryGetValue(sound, out voices!))
         {
             return true;
         }
@@ -118,7 +129,7 @@ public abstract class SoundMixer : ISoundService
     private int PlayingVoices(double now)
     {
         var count = 0;
-        foreach (var voices in sounds.Values)
+        foreach (var voices in Sounds.Values)
         {
             count += voices.Playing(now);
         }

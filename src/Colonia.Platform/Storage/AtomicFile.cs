@@ -36,7 +36,9 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
-        FileSystemCalls.SyncFolder(folder);
+        // The new content is complete and in place either way; a file system that cannot flush its folder only
+        // leaves the rename less durable.
+        FileSystemCalls.TrySyncFolder(folder);
     }
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)

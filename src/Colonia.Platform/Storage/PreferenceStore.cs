@@ -79,6 +79,9 @@ public sealed class PreferenceStore
         changed = true;
     }
 
+    /// <summary>True when a value changed since the file was last written.</summary>
+    public bool HasChanges => changed;
+
     /// <summary>Writes the changes; after a failed write, tries again only every <see cref="RetryMilliseconds"/>.</summary>
     public void FlushIfChanged()
     {

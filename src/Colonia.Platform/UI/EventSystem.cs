@@ -33,6 +33,12 @@ public sealed class EventSystem
     /// <summary>The pointer was over an element that catches it at the start of this frame.</summary>
     public bool IsPointerOverUI => HoveredElement is not null;
 
+    /// <summary>
+    /// An element catching the pointer covers the whole screen at the start of this frame, as a window's shade
+    /// does: nothing behind it is in play, whatever the device.
+    /// </summary>
+    public bool IsScreenCovered { get; private set; }
+
     /// <summary>The top-most element under the pointer at the start of this frame.</summary>
     public UIElement? HoveredElement { get; private set; }
 
@@ -71,6 +77,7 @@ public sealed class EventSystem
     {
         var pointer = input.PointerPosition;
         HoveredElement = HitTest(pointer);
+        IsScreenCovered = CoversScreen(runtime.ScreenWidth, runtime.ScreenHeight);
         var hoveredButton = ButtonOf(HoveredElement);
 
         if (input.PointerPressed)
@@ -101,6 +108,21 @@ public sealed class EventSystem
                 ButtonClicked?.Invoke(released);
             }
         }
+    }
+
+    private bool CoversScreen(int width, int height)
+    {
+        var topLeft = new Vector2(0.5f, 0.5f);
+        var bottomRight = new Vector2(width - 0.5f, height - 0.5f);
+        for (var i = 0; i < hitList.Count; i++)
+        {
+            var element = hitList[i];
+            if (element.RaycastTarget && element.RectTransform.ScreenRectOfLaidOutCanvas() is var rect && rect.Contains(topLeft) && rect.Contains(bottomRight))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private UIElement? TopMostAt(Vector2 screenPoint)

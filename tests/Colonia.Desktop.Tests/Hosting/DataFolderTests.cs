@@ -1,3 +1,4 @@
+using Xunit.Abstractions;
 using Colonia.Desktop.Hosting;
 using Colonia.Desktop.Tests.Support;
 using Colonia.Platform.Runtime;
@@ -7,7 +8,7 @@ namespace Colonia.Desktop.Tests.Hosting;
 
 /// <summary>One game per data folder, and the log the program keeps there.</summary>
 [Collection(StaticStateCollection.Name)]
-public class DataFolderTests
+public class DataFolderTests(ITestOutputHelper output)
 {
     [Fact]
     public void The_folder_lock_is_held_by_one_holder_at_a_time()
@@ -49,6 +50,7 @@ public class DataFolderTests
             Colonia.Game.Core.SaveFileFormat.Read(File.ReadAllBytes(save));
             Colonia.Game.Core.SaveFileFormat.Read(File.ReadAllBytes(save + ".bak"));
         }
+        output.WriteLine($"{rounds} rounds: the second game refused in {refused}, the two ran one after the other in {rounds - refused}; no unreadable save");
         Assert.True(refused > 0, "the two games never overlapped");
     }
 

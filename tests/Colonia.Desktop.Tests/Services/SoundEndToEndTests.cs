@@ -59,7 +59,7 @@ public class SoundEndToEndTests(ITestOutputHelper output)
         game.SendTerminate();
         var (_, _, error) = game.WaitForExit(TimeSpan.FromSeconds(30));
 
-        Assert.DoesNotContain("no audio device", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("No audio device", error, StringComparison.Ordinal);
         Assert.True(streams > 0, "the program played nothing into its sink");
         var before = sink.Peak(clickedAt - sink.Samples(Listen), clickedAt);
         var after = sink.Peak(clickedAt, end);

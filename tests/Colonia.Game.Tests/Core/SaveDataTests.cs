@@ -152,6 +152,9 @@ public sealed class SaveDataTests : IDisposable
         { "truncated", "unreadable" },
         { "garbage", "readable" },
         { "garbage", "absent" },
+        { "one flipped bit", "readable" },
+        { "random bytes", "readable" },
+        { "huge length", "readable" },
         { "empty", "readable" },
         { "empty", "unreadable" },
         { "missing", "readable" },
@@ -173,6 +176,10 @@ public sealed class SaveDataTests : IDisposable
         {
             "truncated" => good[..(good.Length / 2)],
             "garbage" => [.. good.Select((b, i) => i > 40 ? (byte)(b ^ 0x5A) : b)],
+            "one flipped bit" => [.. good.Select((b, i) => i == good.Length / 3 ? (byte)(b ^ 0x10) : b)],
+            "random bytes" => RandomBytes(good.Length),
+            // Past the header: the library record's type byte and id, then its name's length.
+            "huge length" => [.. good[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. good[27..]],
             "empty" => [],
             _ => null,
         };
@@ -276,6 +283,13 @@ public sealed class SaveDataTests : IDisposable
 
         Gamification.SaveData();
         Assert.Equal(SaveTrees.Describe(SaveTrees.Rich()), SaveTrees.Describe(ReadFile(game.SavePath)));
+    }
+
+    private static byte[] RandomBytes(int length)
+    {
+        var bytes = new byte[length];
+        new Random(14).NextBytes(bytes);
+        return bytes;
     }
 
     private string PathForVersion() => Path.Combine(game.Folder, "GameData-1.0.0.dat");

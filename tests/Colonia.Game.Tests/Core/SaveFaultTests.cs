@@ -69,6 +69,33 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(backup, Convert.ToHexString(File.ReadAllBytes(SaveFile.BackupPath(game.SavePath))));
     }
 
+    [SmallFileSystemFact]
+    public void InAReadOnlyFolder_WithNothingReadable_ANewGameIsPlayed_AndBothFilesAreKeptAsideOnceWritable()
+    {
+        var game = Start(kibibytes: 256);
+        SaveLevel(3);
+        SaveLevel(5);
+        File.WriteAllBytes(game.SavePath, [1, 2, 3]);
+        File.WriteAllBytes(SaveFile.BackupPath(game.SavePath), [4, 5]);
+        fileSystem!.MakeReadOnly(true);
+
+        game.Restart();
+        Gamification.SaveData();
+
+        Assert.Equal(1, Gamification.gameData.level);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(game.SavePath));
+
+        fileSystem.MakeReadOnly(false);
+        Gamification.SaveData();
+        Gamification.SaveData();
+
+        var aside = Directory.GetFiles(game.Folder, "*.unreadable-*").Select(File.ReadAllBytes).ToList();
+        Assert.Equal(2, aside.Count);
+        Assert.Contains(aside, bytes => bytes.SequenceEqual<byte>([1, 2, 3]));
+        Assert.Contains(aside, bytes => bytes.SequenceEqual<byte>([4, 5]));
+        Assert.Equal(1, Read(SaveFile.BackupPath(game.SavePath)).level);
+    }
+
     [Fact]
     public void TemporariesOfAStoppedRun_AreRemovedAtTheStart_AndTheSaveAndBackupAreKept()
     {

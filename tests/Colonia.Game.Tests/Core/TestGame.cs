@@ -29,6 +29,9 @@ internal sealed class TestGame : IDisposable
 
     public DateTime Now { get; set; } = Start;
 
+    /// <summary>The wall clock of the next launch; none by default, as in every test that only steps frames.</summary>
+    public TimeProvider? WallClock { get; set; }
+
     public GameRuntime Runtime { get; private set; } = null!;
 
     public HeadlessHost Host { get; private set; } = null!;
@@ -59,6 +62,7 @@ internal sealed class TestGame : IDisposable
             RandomSeed = 7,
             Scenes = [],
             Clock = () => Now,
+            WallClock = WallClock,
             Analytics = Analytics,
             Vibration = Vibration,
             Sound = Sound,

@@ -1,16 +1,13 @@
 using System.Numerics;
 using Colonia.Game.Characters;
-using Colonia.Game.Content.Ads;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI;
 using Colonia.Game.World;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
-using Colonia.Platform.UI;
 
 namespace Colonia.Game.Tests.Playthrough;
 
@@ -91,27 +88,41 @@ internal sealed class JoystickPlayer
         var right = Flat(camera.Transform.Right);
         var last = Position;
         var stalled = 0;
+        var arrived = false;
         try
         {
-            Host.StepUntil(() =>
+            while (!arrived)
             {
-                var delta = target - Position;
-                if (delta.Length() < 0.2f)
+                Host.StepUntil(() =>
                 {
-                    return true;
-                }
-                stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
-                last = Position;
-                if (stopWhenBlocked && stalled > 10)
+                    if (ScreenCovers.IsCovered)
+                    {
+                        return true;
+                    }
+                    var delta = target - Position;
+                    if (delta.Length() < 0.2f)
+                    {
+                        return arrived = true;
+                    }
+                    stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
+                    last = Position;
+                    if (stopWhenBlocked && stalled > 10)
+                    {
+                        return arrived = true;
+                    }
+                    var h = Vector3.Dot(delta, right);
+                    var v = Vector3.Dot(delta, forward);
+                    var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
+                    Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                    return false;
+                }, 30f);
+                if (!arrived)
                 {
-                    return true;
+                    Host.SetJoystick(0f, 0f);
+                    // A walk that leads into another scene ends there.
+                    arrived = !ScreenCovers.Clear(Host, Scene);
                 }
-                var h = Vector3.Dot(delta, right);
-                var v = Vector3.Dot(delta, forward);
-                var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
-                Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
-                return false;
-            }, 30f);
+            }
         }
         catch (TimeoutException)
         {
@@ -213,35 +224,8 @@ internal sealed class JoystickPlayer
     }
 
     /// <summary>Walks up to an interactable from where the character is, until against it or at its middle.</summary>
-    /// <summary>
-    /// Closes what covers the screen as a player does, top-most first: an ad card by its close button, every
-    /// open window by its cross or its decline button. Closing a window may bring an ad, so it looks again.
-    /// </summary>
-    public void DismissWindows()
-    {
-        var cards = Scene.FindObjectsOfType<Canvas>().Single(c => c.Name == AdCardsPrefab.CanvasName).SceneObject;
-        for (var tries = 0; tries < 20; tries++)
-        {
-            if (cards.FindChild(AdCardsPrefab.CardName) is { ActiveInHierarchy: true } card)
-            {
-                TapButton(card.Find(AdCardsPrefab.CloseName)!.GetComponent<Button>()!);
-            }
-            else if (OpenWindows() is [.., var window])
-            {
-                TapButton(window.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name is "DismissBtn" or "DeclineBtn"));
-            }
-            else
-            {
-                return;
-            }
-            Host.StepFrames(2);
-        }
-        Assert.Fail($"the screen stays covered: {string.Join(", ", OpenWindows().Select(w => w.Name))}");
-    }
-
-    private void TapButton(Button button) => Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
-
-    private List<PopUp> OpenWindows() => Scene.FindObjectsOfType<PopUp>();
+    /// <summary>Closes what covers the screen, as a player does.</summary>
+    public void DismissWindows() => Assert.True(ScreenCovers.Clear(Host, Scene), "the scene changed");
 
     public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true, goal: target.Transform);
 
@@ -253,27 +237,16 @@ internal sealed class JoystickPlayer
         Step(1f);
     }
 
-    /// <summary>
-    /// Stands on the open side of a locked tile (a bridge too) until it opens, beside the box's middle when a
-    /// farm or a building there would hold the payment back or take it.
-    /// </summary>
+    /// <summary>Goes to the open side of a locked tile (a bridge too), then stands still on its box until it opens.</summary>
     public void OpenTile(Ground tile)
     {
         var side = tile.GetUnlockedNeighbourDirection();
-        var along = new Vector3(side.Z, 0f, side.X);
-        var spot = new[] { 0f, 1.6f, -1.6f }
-            .Select(d => tile.Transform.Position + side * 3.6f + along * d)
-            .FirstOrDefault(p => !InAnotherTrigger(p), tile.Transform.Position + side * 3.6f);
-        Travel(spot, into: true);
-        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}");
+        Travel(tile.Transform.Position + side * 4f);
+        var box = tile.unlockBox!.Transform.Position with { Y = 0f };
+        Assert.True(tile.unlockBox.ActiveInHierarchy, $"{tile.Name} offers no box from {Position}");
+        Travel(box);
+        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}, its box at {box}");
         Step(1f);
-    }
-
-    private bool InAnotherTrigger(Vector3 point)
-    {
-        var body = new Colonia.Platform.Physics.Bounds(point + new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.9f, 0.5f));
-        return Scene.FindObjectsOfType<Colonia.Platform.Physics.BoxCollider>().Any(c =>
-            c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && Array.IndexOf(Interactable.tags, c.SceneObject.Tag) >= 0 && c.Bounds.Intersects(body));
     }
 
     /// <summary>Stands at a locked interactable until it is paid and in place.</summary>

@@ -50,7 +50,7 @@ public sealed class SoundPlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void Hammering_selling_unlocking_farming_and_building_are_each_heard_over_the_island()
+    public void Hammering_selling_unlocking_farming_building_and_a_level_are_each_heard_over_the_island()
     {
         var map = MapSceneCatalog.Shipped().Map("Map-01")!;
         game.Runtime.LoadScene("Map-01", s => MapSceneBuilder.Build(s, map));
@@ -85,5 +85,9 @@ public sealed class SoundPlaythroughTests : IDisposable
         HeardSinceMark();
         player.Open(house);
         AssertHeard("a house paid for", Tick, BuildingRise);
+
+        player.HammerAll(() => Gamification.gameData.level >= 2);
+        Assert.Equal(2, Gamification.gameData.level);
+        Assert.Single(game.Sound.Plays, p => p.Sound == LevelUp);
     }
 }

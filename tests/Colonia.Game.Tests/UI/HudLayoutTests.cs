@@ -37,6 +37,7 @@ public sealed class HudLayoutTests : IDisposable
         hud.Begin();
         Gamification.isOnHorse = true;
         hud.UI.horseComeOffInfo!.SetActive(true);
+        hud.UI.SceneObject.Find(HudSaveNotice.Name)!.SetActive(true);
         Gamification.colosseumEvent.Raise(ColosseumEventType.Unlocking, 1234, 3000);
 
         var texts = TextLayout.VisibleTexts(hud.UI.SceneObject);

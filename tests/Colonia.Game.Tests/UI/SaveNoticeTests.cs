@@ -26,7 +26,7 @@ public sealed class SaveNoticeTests
         game.Game.Host.StepFrames(2);
 
         Assert.True(notice.ActiveSelf);
-        Assert.Equal(Colonia.Game.UI.Texts.GameLanguage.Current.Text(Colonia.Game.UI.Texts.TextKeys.SaveFailed), notice.GetComponentInChildren<Text>()!.Content);
+        Assert.Equal("The game could not be saved. Trying again…", notice.GetComponentInChildren<Text>()!.Content);
         Assert.All(notice.GetComponentsInChildren<UIElement>(true), g => Assert.False(g.RaycastTarget));
         var start = game.Player.Character.Transform.Position;
         game.Player.Travel(start + new System.Numerics.Vector3(6f, 0f, 0f));

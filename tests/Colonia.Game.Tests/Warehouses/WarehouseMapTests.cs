@@ -56,15 +56,18 @@ public sealed class WarehouseMapTests
         }
     }
 
-    [Fact]
-    public void On_the_shipped_map_every_slot_routes_over_marks_a_short_step_apart_once_its_section_is_open()
+    [Theory]
+    [InlineData("Map-01", 2)]
+    [InlineData("Map-02", 1)]
+    public void On_the_shipped_map_every_slot_routes_over_marks_a_short_step_apart_once_its_section_is_open(string map, int count)
     {
         using var game = new TestGame();
         game.Runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        game.Runtime.LoadScene("Map-01");
+        game.Runtime.LoadScene(map);
         game.Host.StepFrames(1);
         var scene = game.Runtime.ActiveScene!;
-        foreach (var section in scene.FindObjectsOfType<Section>(true).Where(s => s.Name is "Section-02" or "Section-03"))
+        var held = scene.FindObjectsOfType<Warehouse>(true).Select(w => w.section).ToHashSet();
+        foreach (var section in scene.FindObjectsOfType<Section>(true).Where(held.Contains))
         {
             foreach (var ground in section.grounds)
             {
@@ -75,7 +78,7 @@ public sealed class WarehouseMapTests
         game.Host.StepFrames(1);
         Gamification.SetValue(WalletItem.Gold, 100000, true);
         var warehouses = scene.FindObjectsOfType<Warehouse>(true);
-        Assert.Equal(2, warehouses.Count);
+        Assert.Equal(count, warehouses.Count);
         foreach (var warehouse in warehouses)
         {
             for (var k = 0; k < warehouse.farms.Count; k++)

@@ -33,7 +33,7 @@ public static class BuildingPrefab
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
-            building.unlockCostLabel = LevelLooks.PriceTag(building.levels[0].locked!.Transform, cost.currency, cost.value, new Vector3(0f, 2.4f, -0.6f));
+            building.unlockCostLabel = LevelLooks.PriceTag(building.levels[0].locked!.Transform, cost.currency, cost.value, new Vector3(0f, 2.4f, -0.6f), building.Name);
         }
         var signs = BuildingSigns.Holder(root.Transform, yaw);
         BuildingSigns.ProductionBoard(building, signs, new Vector3(0f, top + 1.2f, 0f));

@@ -28,7 +28,7 @@ public static class MonumentPrefab
         monument.unlockCost = design.Cost;
         monument.levels = LevelLooks.Build(monument, 1, (p, _) => MonumentLooks.Complete(p, type, count), (p, _) => MonumentLooks.Ghost(p, type, count), Arrival.Rise);
         monument.unlockCostLabel = LevelLooks.PriceTag(monument.levels[0].locked!.Transform, design.Cost.currency, design.Cost.value,
-            new Vector3(0f, 1.6f, -footprint.Z / 2f - 0.2f));
+            new Vector3(0f, 1.6f, -footprint.Z / 2f - 0.2f), monument.Name);
 
         var container = new SceneObject(ColumnContainerName, root.Transform);
         monument.columns = new SceneObject?[count];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Ads;
 using Colonia.Game.UI;
 using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
@@ -13,8 +14,9 @@ public static class HudSaveNotice
 
     public static SaveNotice Build(Transform canvas)
     {
-        var size = new Vector2(640f, 56f);
-        var plate = HudLooks.Rect(canvas, Name, HudLooks.BottomCentre, size, new Vector2(0f, 24f));
+        // Wide enough for the English line, and clear of the ad banner along the bottom edge.
+        var size = new Vector2(800f, 56f);
+        var plate = HudLooks.Rect(canvas, Name, HudLooks.BottomCentre, size, new Vector2(0f, AdCardsPrefab.BannerSize.Y + 20f));
         HudLooks.Panel(plate, HudLooks.Plate, 18f).RaycastTarget = false;
         var text = HudLooks.Rect(plate.Transform, "Text", HudLooks.Centre, size - new Vector2(24f, 8f), Vector2.Zero);
         HudLooks.Label(text, TextKeys.SaveFailed, 28f, HudLooks.Cream, TextAlignment.MiddleCenter);

@@ -54,7 +54,7 @@ public static class FarmPrefab
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
-            farm.unlockCostLabel = LevelLooks.PriceTag(farm.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.4f, 0f));
+            farm.unlockCostLabel = LevelLooks.PriceTag(farm.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.4f, 0f), farm.Name);
         }
         farm.pieces = BuildPlots(farm.levels[0].unlocked.Transform, design);
         (farm.timeOutBox, farm.timeOutLabel) = BuildTimeOutBox(root.Transform, footprint);

@@ -46,7 +46,7 @@ public static class StorePrefab
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
-            store.unlockCostLabel = LevelLooks.PriceTag(store.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.6f, -0.4f));
+            store.unlockCostLabel = LevelLooks.PriceTag(store.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.6f, -0.4f), store.Name);
         }
         if (store is Store market)
         {

@@ -9,6 +9,18 @@ public static class SoundBank
 
     public static IReadOnlyList<SoundClip> Clips => Made.Value;
 
+    /// <summary>The clips, made only when first enumerated: for services set up before the sounds are needed.</summary>
+    public static IEnumerable<SoundClip> WhenNeeded
+    {
+        get
+        {
+            foreach (var clip in Clips)
+            {
+                yield return clip;
+            }
+        }
+    }
+
     /// <summary>Makes the whole bank anew, the sounds side by side (the clips above are made once with it).</summary>
     public static IReadOnlyList<SoundClip> Build()
     {

@@ -48,7 +48,7 @@ public static class WarehousePrefab
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
-            warehouse.unlockCostLabel = LevelLooks.PriceTag(warehouse.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.6f, -0.4f));
+            warehouse.unlockCostLabel = LevelLooks.PriceTag(warehouse.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.6f, -0.4f), warehouse.Name);
         }
         warehouse.exchangeGoods = [.. design.Exchanges];
         StockBoards(root.Transform, warehouse.exchangeGoods);

@@ -14,6 +14,29 @@ public static class TextKeys
     public static readonly TextKey BuildingUpgrade = new("sign.building.upgrade");
     public static readonly TextKey WarehouseCapacitySign = new("sign.warehouse.capacity");
 
+    public static readonly TextKey SignAmphitheatre = new("sign.name.amphitheatre");
+    public static readonly TextKey SignAqueduct = new("sign.name.aqueduct");
+    public static readonly TextKey SignBarn = new("sign.name.barn");
+    public static readonly TextKey SignBakery = new("sign.name.bakery");
+    public static readonly TextKey SignBreadMarket = new("sign.name.breadMarket");
+    public static readonly TextKey SignCityCentre = new("sign.name.cityCentre");
+    public static readonly TextKey SignClayPit = new("sign.name.clayPit");
+    public static readonly TextKey SignColosseum = new("sign.name.colosseum");
+    public static readonly TextKey SignWheatFarm = new("sign.name.wheatFarm");
+    public static readonly TextKey SignHouse = new("sign.name.house");
+    public static readonly TextKey SignMarket = new("sign.name.market");
+    public static readonly TextKey SignMill = new("sign.name.mill");
+    public static readonly TextKey SignPavilion = new("sign.name.pavilion");
+    public static readonly TextKey SignPottery = new("sign.name.pottery");
+    public static readonly TextKey SignPotteryMarket = new("sign.name.potteryMarket");
+    public static readonly TextKey SignSenate = new("sign.name.senate");
+    public static readonly TextKey SignStoneDock = new("sign.name.stoneDock");
+    public static readonly TextKey SignStoneStore = new("sign.name.stoneStore");
+    public static readonly TextKey SignUpgradeShop = new("sign.name.upgradeShop");
+    public static readonly TextKey SignVilla = new("sign.name.villa");
+    public static readonly TextKey SignWarehouse = new("sign.name.warehouse");
+    public static readonly TextKey SignWheatField = new("sign.name.wheatField");
+
     public static readonly TextKey HorseComeOff = new("hud.horse.comeOff");
     public static readonly TextKey LevelHint = new("hud.hint.level");
     public static readonly TextKey HorseHint = new("hud.hint.horse");

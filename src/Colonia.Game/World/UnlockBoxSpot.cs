@@ -1,0 +1,97 @@
+using System.Numerics;
+using Colonia.Game.Characters;
+using Colonia.Game.Core;
+using Colonia.Game.Interactables;
+using Colonia.Platform.Physics;
+
+namespace Colonia.Game.World;
+
+/// <summary>
+/// Where a locked tile offers its box to an open neighbour: a square on the neighbour's side of the shared
+/// edge, flush with it, so what is drawn is where the character stands to pay. When the middle of the edge
+/// is near a stone or a work spot of the neighbour, the square moves along the edge to a free place.
+/// </summary>
+public static class UnlockBoxSpot
+{
+    /// <summary>The side of the drawn square; two boxes offered at a corner do not overlap.</summary>
+    public const float SquareSize = 1.9f;
+
+    // About the character's body: a square this near a work spot would be stood in while working there.
+    private const float WorkClearance = 0.4f;
+
+    private const float SquareHeight = 2f;
+    private const float StoneClearance = 0.5f;
+    private static readonly float[] AlongEdge = [0f, 0.7f, -0.7f, 1.4f, -1.4f, 2.05f, -2.05f];
+
+    /// <summary>
+    /// The world position of the square offered by the tile at <paramref name="tileCentre"/> to the neighbour
+    /// in <paramref name="towards"/> (a unit world direction): first a spot out of every stone's reach, then one
+    /// that at least touches no stone, else the middle of the edge.
+    /// </summary>
+    public static Vector3 Choose(Vector3 tileCentre, Vector3 towards, float tileSize, Ground neighbour)
+    {
+        foreach (var outOfReach in (ReadOnlySpan<bool>)[true, false])
+        {
+            for (var i = 0; i < SpotCount; i++)
+            {
+                var spot = Spot(tileCentre, towards, tileSize, i);
+                if (IsFree(spot, neighbour, outOfReach))
+                {
+                    return spot;
+                }
+            }
+        }
+        return Spot(tileCentre, towards, tileSize, 0);
+    }
+
+    /// <summary>How many places along an edge a box may take, the middle first.</summary>
+    public static int SpotCount => AlongEdge.Length;
+
+    /// <summary>Place number <paramref name="index"/> along the edge towards <paramref name="towards"/>.</summary>
+    public static Vector3 Spot(Vector3 tileCentre, Vector3 towards, float tileSize, int index)
+    {
+        var along = new Vector3(towards.Z, 0f, towards.X);
+        return tileCentre + towards * (tileSize + SquareSize) * 0.5f + along * AlongEdge[index];
+    }
+
+    /// <summary>How far a work spot keeps from a square: a body standing on its edge would reach that far.</summary>
+    public static float Clearance => WorkClearance;
+
+    /// <summary>Whether standing anywhere in the square at <paramref name="spot"/> keeps clear of the tile's stones and work spots.</summary>
+    public static bool IsFree(Vector3 spot, Ground tile, bool outOfReach)
+    {
+        var half = SquareSize * 0.5f;
+        var square = new Bounds(spot + new Vector3(0f, SquareHeight * 0.5f, 0f), new Vector3(half, SquareHeight * 0.5f, half));
+        foreach (var interactable in tile.interactables)
+        {
+            if (!interactable.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            if (interactable is StoneResource stone)
+            {
+                if (!stone.isConsumed && TouchesStone(square, stone, outOfReach))
+                {
+                    return false;
+                }
+            }
+            else if (!Character.IsHarmlessSpot(interactable) && interactable.GetComponent<BoxCollider>() is { IsTrigger: true, Enabled: true } trigger && trigger.Bounds.Expanded(WorkClearance).Intersects(square))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool TouchesStone(in Bounds square, StoneResource stone, bool outOfReach)
+    {
+        var at = stone.Transform.Position;
+        if (!outOfReach)
+        {
+            return stone.GetComponent<BoxCollider>() is { } body && body.Bounds.Expanded(WorkClearance + StoneClearance).Intersects(square);
+        }
+        var dx = MathF.Max(0f, MathF.Abs(at.X - square.Center.X) - square.Extents.X);
+        var dz = MathF.Max(0f, MathF.Abs(at.Z - square.Center.Z) - square.Extents.Z);
+        return dx * dx + dz * dz <= Gamification.stoneSmashRadius * Gamification.stoneSmashRadius;
+    }
+}
