@@ -60,7 +60,8 @@ public sealed class DesktopInput
     {
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        pointer.Update(position, touching || Raylib.IsMouseButtonDown(MouseButton.Left));
+        var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        pointer.Update(position, down, !down && Raylib.IsMouseButtonPressed(MouseButton.Left));
     }
 
     private void PollKeys()

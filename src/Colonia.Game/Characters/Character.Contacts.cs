@@ -3,6 +3,7 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.World;
 using Colonia.Platform.Physics;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Characters;
@@ -86,6 +87,11 @@ public partial class Character
         {
             StayInUnlockBox(other.SceneObject);
         }
+        // A plot stood on when a new step begins is worked too, without stepping off and on again.
+        else if (other.SceneObject.Tag == Tags.FarmPiece && other.SceneObject.Layer == Layers.Trigger && !isOnHorse)
+        {
+            TouchFarmPiece(other.SceneObject);
+        }
         if (IsInteractableTag(other.SceneObject.Tag) && activeInteractables.TryGetValue(other.SceneObject, out var interactable))
         {
             interactable.InteractionHandler(Interaction.Stay, this, other);
@@ -108,13 +114,9 @@ public partial class Character
                 }
             }
         }
-        else if (tag == Tags.UnlockGroundBox)
+        else if (tag == Tags.UnlockGroundBox && UnlockerOf(touched) is { data.state: ItemState.Unlocking } ground)
         {
-            workedInUnlockBox = false;
-            if (UnlockerOf(touched) is { data.state: ItemState.Unlocking } ground)
-            {
-                ground.data.state = ItemState.Locked;
-            }
+            ground.data.state = ItemState.Locked;
         }
         if (IsInteractableTag(tag) && activeInteractables.TryGetValue(touched, out var interactable))
         {
@@ -133,6 +135,12 @@ public partial class Character
         {
             return;
         }
+        // A box that hides while the character is in it reports no exit; a new visit starts with clean hands.
+        if (!isInUnlockBox)
+        {
+            workedInUnlockBox = false;
+        }
+        lastUnlockBoxFrame = Time.FrameCount;
         workedInUnlockBox |= _state is not (CharacterState.Idle or CharacterState.Running or CharacterState.Riding or CharacterState.RidingIdle);
         var still = isStandingStill;
         if (still && ground.data.state == ItemState.Locked)

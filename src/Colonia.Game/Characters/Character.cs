@@ -124,15 +124,16 @@ public partial class Character : AnimationEventHandler
     private Vector3 lastFeet;
     private bool hasMoved;
     private bool workedInUnlockBox;
+    private int lastUnlockBoxFrame = -10;
 
-    /// <summary>In the trigger of something that takes, trades or works: a built house only hands out its income.</summary>
+    /// <summary>At a farm or a store: where the player works or trades, no unlock box takes gold.</summary>
     public bool isAtWorkSpot
     {
         get
         {
             foreach (var (_, interactable) in activeInteractables)
             {
-                if (!IsHarmlessSpot(interactable))
+                if (IsWorkSpot(interactable))
                 {
                     return true;
                 }
@@ -141,7 +142,10 @@ public partial class Character : AnimationEventHandler
         }
     }
 
-    public static bool IsHarmlessSpot(Interactable interactable) => interactable is StaticResource { data.state: ItemState.Unlocked };
+    public static bool IsWorkSpot(Interactable interactable) => interactable is FarmResource or Store;
+
+    /// <summary>The character stands in an unlock box: a building or an upgrade there leaves its gold to the box.</summary>
+    public bool isInUnlockBox => Time.FrameCount - lastUnlockBoxFrame <= 2;
 
     public bool isStandingStill =>
         !hasMoved && !workedInUnlockBox && !isAtWorkSpot && _state is CharacterState.Idle or CharacterState.RidingIdle && EventSystem.Current is not { IsScreenCovered: true };

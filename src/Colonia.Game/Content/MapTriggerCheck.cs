@@ -35,7 +35,6 @@ public static class MapTriggerCheck
             }
         }
         var cells = map.AllTiles().Select(t => t.Cell).ToHashSet();
-        var half = new Vector2(UnlockBoxSpot.SquareSize / 2f + UnlockBoxSpot.Clearance);
         foreach (var tile in map.AllTiles().Where(t => t.State != ItemState.Unlocked))
         {
             // The box moves along an edge off the open tile's work spots; the tile needs one free place on one side.
@@ -48,7 +47,7 @@ public static class MapTriggerCheck
                 for (var i = 0; i < UnlockBoxSpot.SpotCount && !free; i++)
                 {
                     var spot = UnlockBoxSpot.Spot(tile.Cell.Center, new Vector3(di, 0f, dj), MapCell.TileSize, i);
-                    var offered = new MapArea(new Vector2(spot.X, spot.Z), half);
+                    var offered = new MapArea(new Vector2(spot.Center.X, spot.Center.Z), new Vector2(spot.Extents.X, spot.Extents.Z) + new Vector2(UnlockBoxSpot.Clearance));
                     var covering = triggers.FirstOrDefault(t => t.Cell == open && TakesOrTrades(t.Object) && Meets(t.Area, offered)).Object;
                     free = covering is null;
                     if (covering is not null && !blocking.Contains(covering))
@@ -69,8 +68,8 @@ public static class MapTriggerCheck
         }
     }
 
-    // A built house or monument only hands out its income: standing in it while paying a tile is harmless.
-    private static bool TakesOrTrades(MapObject obj) => obj.Kind is not (Buildings.BuildingKind or Buildings.MonumentKind);
+    // Farms and stores are worked and traded at, and an unlock box there takes nothing; a building leaves its gold to the box.
+    private static bool TakesOrTrades(MapObject obj) => obj.Kind is Interactables.FarmKind or Interactables.StoreKind or Warehouses.WarehouseKind;
 
     private static bool Meets(MapArea a, MapArea b)
     {

@@ -180,7 +180,8 @@ public class Interactable : AnimationEventHandler
             case Interaction.Stay:
                 if (data.state != ItemState.Unlocked)
                 {
-                    data.state = character.state == CharacterState.Idle ? ItemState.Unlocking : ItemState.Locked;
+                    // Where an unlock box lies over it, the box has the character's gold.
+                    data.state = character.state == CharacterState.Idle && !character.isInUnlockBox ? ItemState.Unlocking : ItemState.Locked;
                 }
                 break;
             case Interaction.Leave:

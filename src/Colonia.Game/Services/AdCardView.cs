@@ -11,12 +11,12 @@ namespace Colonia.Game.Services;
 /// Draws what the local mediation shows: the full-window card of an interstitial or a rewarded video, the
 /// banner strip and the mediation's test screen. Offline there is no ad to show, so the card gives a tip about
 /// the game and the player's next goal, and the banner a short line of advice. An interstitial goes at once on
-/// a click or any key; a rewarded video only through its close button, which forgoes the reward. Texts change
-/// only when what they say changes.
+/// a click or any key; a rewarded video only through its close button or Esc, which forgo the reward. Texts
+/// change only when what they say changes.
 /// </summary>
 public sealed class AdCardView : Behaviour
 {
-    private static readonly TextKey[] Tips = [TextKeys.AdTip1, TextKeys.AdTip2, TextKeys.AdTip3, TextKeys.AdTip4, TextKeys.AdTip5, TextKeys.AdTip6];
+    private static readonly TextKey[] Tips = [TextKeys.AdTip1, TextKeys.AdTip2, TextKeys.AdTip3, TextKeys.AdTip4, TextKeys.AdTip5, TextKeys.AdTip6, TextKeys.AdTip7, TextKeys.AdTip8];
     private static readonly TextKey[] BannerLines = [TextKeys.AdBannerLine1, TextKeys.AdBannerLine2, TextKeys.AdBannerLine3, TextKeys.AdBannerLine4];
 
     /// <summary>Seconds each line of the banner stays before the next.</summary>
@@ -45,20 +45,18 @@ public sealed class AdCardView : Behaviour
     public void CloseHandler(Button sender) => mediation?.CloseCard();
 
     /// <summary>A click on the card is a click on its ad; an interstitial then makes way for the game.</summary>
-    public void AdHandler(Button sender)
-    {
-        mediation?.ClickCard();
-        if (mediation?.Card is { Kind: AdCardKind.Interstitial })
-        {
-            mediation.CloseCard();
-        }
-    }
+    public void AdHandler(Button sender) => mediation?.ClickCard();
 
     public void DebuggerCloseHandler(Button sender) => mediation?.CloseMediationDebugger();
 
+    /// <summary>Esc closes any card, as its close button would; an interstitial also goes at any other key.</summary>
     protected override void Update()
     {
-        if (GameInput.AnyKeyPressed && mediation?.Card is { Kind: AdCardKind.Interstitial })
+        if (mediation?.Card is not { } shown)
+        {
+            return;
+        }
+        if (GameInput.WasKeyPressed(Key.Escape) || (GameInput.AnyKeyPressed && shown.Kind == AdCardKind.Interstitial))
         {
             mediation.CloseCard();
         }

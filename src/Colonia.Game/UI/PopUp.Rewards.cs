@@ -75,7 +75,7 @@ public partial class PopUp
         switch (eventType)
         {
             case GameEventType.ShowTreasureChestPopup when success:
-                earningAmount *= 2;
+                earningAmount *= ChestVideoMultiplier;
                 OpenTreasureChest();
                 break;
             case GameEventType.ShowTreasureChestPopup:

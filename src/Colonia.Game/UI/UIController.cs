@@ -45,6 +45,7 @@ public partial class UIController : AnimationEventHandler
     public SceneObject[] levelHowTo = [];
     public SceneObject[] horseHowTo = [];
     public Text[] colosseumProgressTxt = [];
+    public Text? colosseumLabel;
     public RectTransform? colosseumBarFill;
     public Image? colosseumFillImage;
     public Image? hapticIcon;
@@ -113,10 +114,7 @@ public partial class UIController : AnimationEventHandler
             MeasureIconCanvasPositions();
         }
 
-        if (GameInput.WasKeyPressed(Key.Escape) && settingsPopup is { SceneObject.ActiveSelf: true })
-        {
-            settingsPopup.SceneObject.SetActive(false);
-        }
+        HandleEscape();
 
         var pointer = GameInput.PointerPosition;
         if (GameInput.PointerPressed)
@@ -228,6 +226,7 @@ public partial class UIController : AnimationEventHandler
         {
             colosseumFillImage.Color = colosseumFillImage.Color.WithAlpha(1f);
         }
+        colosseumLabel?.SceneObject.SetActive(false);
         if (colosseumProgressTxt.Length >= 2)
         {
             colosseumProgressTxt[0].Content = spent.ToString(CultureInfo.InvariantCulture);

@@ -20,6 +20,7 @@ public class Ground : AnimationEventHandler
 {
     public const string UnlockBoxName = "UnlockGroundBox";
     public const string UnlockLabelName = "UnlockLabel";
+    public const string UnlockSquareName = "Square";
 
     private const float UnlockDelay = 0.2f;
     private const float ProbeHeight = 10f;
@@ -170,7 +171,29 @@ public class Ground : AnimationEventHandler
         if (forGround is not null && unlockBox is not null && neighbourGrounds.TryGetValue(forGround, out var d))
         {
             // The probe direction is in world space; a bridge along z turns its root, so the box is placed in the world.
-            unlockBox.Transform.Position = UnlockBoxSpot.Choose(Transform.Position, d, Size.X, forGround);
+            PlaceUnlockBox(UnlockBoxSpot.Choose(Transform.Position, d, Size.X, forGround));
+        }
+    }
+
+    /// <summary>Puts the box on <paramref name="square"/>, turned square to the world: its drawing and its trigger take the square's size.</summary>
+    private void PlaceUnlockBox(Bounds square)
+    {
+        if (unlockBox is null)
+        {
+            return;
+        }
+        unlockBox.Transform.Position = square.Center with { Y = 0f };
+        unlockBox.Transform.Rotation = Quaternion.Identity;
+        var size = new Vector3(square.Size.X, 0f, square.Size.Z);
+        if (unlockBox.FindChild(UnlockSquareName)?.GetComponent<ShapeRenderer>() is { } drawn)
+        {
+            drawn.Size = size with { Y = drawn.Size.Y };
+        }
+        if (unlockBox.GetComponent<BoxCollider>() is { } trigger)
+        {
+            // Less the body on every side: the character touches it exactly when its centre is on the square.
+            var body = 2f * UnlockBoxSpot.Clearance;
+            trigger.Size = new Vector3(MathF.Max(0.05f, size.X - body), trigger.Size.Y, MathF.Max(0.05f, size.Z - body));
         }
     }
 

@@ -4,8 +4,7 @@ namespace Colonia.Platform.Input;
 
 /// <summary>
 /// A joystick that appears where the pointer goes down (outside the UI) and follows the drag. Axes run −1…1
-/// with x to the right and y up; a small dead zone around the origin reads as rest. A drag past the ring pulls
-/// the origin after the pointer, so turning back answers at once instead of after the whole way back.
+/// with x to the right and y up; a small dead zone around the origin reads as rest.
 /// </summary>
 public sealed class FloatingJoystick
 {
@@ -21,7 +20,7 @@ public sealed class FloatingJoystick
 
     public Vector2 Pointer { get; private set; }
 
-    /// <summary>The knob's centre: the pointer, held inside the ring (the ring may shrink under a still finger).</summary>
+    /// <summary>The knob's centre: the pointer, held inside the ring.</summary>
     public Vector2 Knob
     {
         get
@@ -66,6 +65,10 @@ public sealed class FloatingJoystick
         return true;
     }
 
+    /// <summary>
+    /// Follows the pointer; a drag beyond the ring pulls the origin after it, so the knob stays at the ring's
+    /// edge and turning back starts at once instead of after the whole way back.
+    /// </summary>
     public void Move(Vector2 position)
     {
         if (!IsHeld)
@@ -73,11 +76,11 @@ public sealed class FloatingJoystick
             return;
         }
         Pointer = position;
-        var delta = Pointer - Origin;
+        var delta = position - Origin;
         var length = delta.Length();
-        if (length > Radius)
+        if (length > Radius && Radius > 0f)
         {
-            Origin = Pointer - delta * (Radius / length);
+            Origin = position - delta * (Radius / length);
         }
     }
 

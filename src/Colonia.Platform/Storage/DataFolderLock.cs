@@ -26,31 +26,25 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException) when (File.Exists(path) && IsLockedByOther(path))
-        {
-            return null;
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null) { Problem = e.Message };
-        }
-    }
-
-    // A lock file that can be opened for reading but not locked belongs to a running game.
-    private static bool IsLockedByOther(string path)
-    {
-        try
-        {
-            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
+            if (!File.Exists(path))
+            {
+                return new DataFolderLock(null) { Problem = e.Message };
+            }
+            // Either another game holds it, or the folder is read-only: a lock file that can be read can be locked.
+            try
+            {
+                return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+            catch (UnauthorizedAccessException denied)
+            {
+                return new DataFolderLock(null) { Problem = denied.Message };
+            }
         }
     }
 

@@ -18,18 +18,20 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         var rounds = int.TryParse(Environment.GetEnvironmentVariable("COLONIA_KILL_ROUNDS"), out var n) ? n : 8;
         var random = new Random(14);
         var path = Path.Combine(folder, "GameData-1.0.0.dat");
-        var newest = 0;
+        var (newest, same) = (0, 0);
         for (var round = 0; round < rounds; round++)
         {
             var last = KillWhileSaving(random);
 
             var main = Read(path);
             newest += main == last + 1 ? 1 : 0;
+            same += Read(SaveFile.BackupPath(path)) == main ? 1 : 0;
             Assert.InRange(main, last, last + 1);
-            Assert.InRange(Read(SaveFile.BackupPath(path)), last - 1, main - 1);
+            // A kill between linking the backup and renaming the new file leaves both holding the last save.
+            Assert.InRange(Read(SaveFile.BackupPath(path)), last - 1, main);
             Assert.Empty(Directory.GetFiles(folder, "*.unreadable-*"));
         }
-        output.WriteLine($"{rounds} kills: the save held the last reported save {rounds - newest} times, one completed but not yet reported {newest} times; the backup always read");
+        output.WriteLine($"{rounds} kills: the save held the last reported save {rounds - newest} times, one completed but not yet reported {newest} times; the backup always read, {same} times the same save as the file");
         Assert.True(Read(path) >= rounds, "the child saved too little to be killed within saves");
     }
 
@@ -43,16 +45,21 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
             UseShellExecute = false,
         };
         using var child = Process.Start(info)!;
-        var saves = 1 + random.Next(3);
+        // Two saves at least, to time one; then the kill falls anywhere within the next.
+        var saves = 2 + random.Next(3);
         var last = 0;
+        var between = Stopwatch.StartNew();
+        var interval = TimeSpan.Zero;
         for (var i = 0; i < saves; i++)
         {
             var line = child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the child stopped: " + child.StandardError.ReadToEnd());
             last = int.Parse(line, System.Globalization.CultureInfo.InvariantCulture);
+            interval = between.Elapsed;
+            between.Restart();
         }
+        var wait = interval * random.NextDouble();
         var pause = Stopwatch.StartNew();
-        var wait = random.NextDouble() * 4.0;
-        while (pause.Elapsed.TotalMilliseconds < wait)
+        while (pause.Elapsed < wait)
         {
             Thread.SpinWait(50);
         }

@@ -237,16 +237,25 @@ internal sealed class JoystickPlayer
         Step(1f);
     }
 
-    /// <summary>Goes to the open side of a locked tile (a bridge too), then stands still on its box until it opens.</summary>
+    /// <summary>
+    /// Goes to the open sides of a locked tile (a bridge too) in turn until one offers its box, then stands
+    /// still on the box until the tile opens.
+    /// </summary>
     public void OpenTile(Ground tile)
     {
-        var side = tile.GetUnlockedNeighbourDirection();
-        Travel(tile.Transform.Position + side * 4f);
-        var box = tile.unlockBox!.Transform.Position with { Y = 0f };
-        Assert.True(tile.unlockBox.ActiveInHierarchy, $"{tile.Name} offers no box from {Position}");
-        Travel(box);
-        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}, its box at {box}");
-        Step(1f);
+        foreach (var (neighbour, side) in tile.neighbourGrounds.Where(n => n.Key.data.state == ItemState.Unlocked))
+        {
+            Travel(tile.Transform.Position + side * 4f);
+            if (tile.unlockBox!.ActiveInHierarchy)
+            {
+                var box = tile.unlockBox.Transform.Position with { Y = 0f };
+                Travel(box);
+                StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {neighbour.Name}, its box at {box}");
+                Step(1f);
+                return;
+            }
+        }
+        Assert.Fail($"{tile.Name} offers its box on none of its open sides");
     }
 
     /// <summary>Stands at a locked interactable until it is paid and in place.</summary>

@@ -103,65 +103,64 @@ public sealed class AdCardViewTests : IDisposable
         ads.Runtime.Input.ReleaseKey(key);
     }
 
+    public static TheoryData<string> WaysToClose => ["waiting", "a click on the ad", "Esc", "Space", "W", "another key"];
+
     [Theory]
-    [InlineData(Key.Escape)]
-    [InlineData(Key.Space)]
-    [InlineData(Key.Other)]
-    public void Any_key_closes_the_interstitial_at_once(Key key)
+    [MemberData(nameof(WaysToClose))]
+    public void An_interstitial_stand_in_is_brief_and_goes_at_once_at_a_click_or_a_key_its_callbacks_in_order(string way)
     {
         ads.Start();
-        var calls = ShowInterstitial();
+        var calls = ShowInterstitial(100f);
+        var shownAt = ads.Now;
 
-        PressKey(key);
-        ads.Step();
+        switch (way)
+        {
+            case "waiting":
+                break;
+            case "a click on the ad":
+                ads.Game.Host.Tap(CentreOf(AdCardsPrefab.CardName + "/Face"));
+                break;
+            default:
+                PressKey(way switch { "Esc" => Key.Escape, "another key" => Key.Other, _ => Enum.Parse<Key>(way) });
+                break;
+        }
+        ads.StepUntil(() => !Part(AdCardsPrefab.CardName).ActiveInHierarchy, "the card closing", 5f);
 
-        Assert.Null(ads.Ads.Card);
-        Assert.Equal(["displayed", "hidden"], calls);
+        Assert.InRange(ads.Now - shownAt, 0f, way == "waiting" ? LocalAdMediation.InterstitialSeconds + 0.3f : 0.3f);
+        Assert.True(LocalAdMediation.InterstitialSeconds <= 2f);
+        Assert.Equal(way == "a click on the ad" ? ["displayed", "clicked", "hidden"] : ["displayed", "hidden"], calls);
         Assert.Contains(AdEventType.InterstitialHidden, ads.AdEvents);
     }
 
     [Fact]
-    public void A_click_on_the_interstitial_counts_as_its_click_and_closes_it_at_once()
+    public void Left_alone_the_interstitial_runs_its_timer_down()
     {
         ads.Start();
-        var calls = ShowInterstitial();
-
-        ads.Game.Host.Tap(new Vector2(20f, ads.Runtime.ScreenHeight - 20f));
-        ads.Step();
-
-        Assert.Null(ads.Ads.Card);
-        Assert.Equal(["displayed", "clicked", "hidden"], calls);
-    }
-
-    [Fact]
-    public void Left_alone_the_interstitial_closes_itself_within_about_two_seconds_its_timer_running_down()
-    {
-        ads.Start();
-        var calls = ShowInterstitial();
+        ShowInterstitial();
         var timer = Part(AdCardsPrefab.CardName + "/Face/TimerTrack/Timer").GetComponent<Image>()!;
-        var opened = ads.Now;
+        Assert.True(timer.FillAmount > 0.9f);
 
-        ads.Game.Host.StepSeconds(1f);
+        ads.Game.Host.StepSeconds(LocalAdMediation.InterstitialSeconds / 2f);
+
         Assert.NotNull(ads.Ads.Card);
         Assert.InRange(timer.FillAmount, 0.3f, 0.7f);
-
-        ads.StepUntil(() => ads.Ads.Card is null, "interstitial closed", 5f);
-        Assert.InRange(ads.Now - opened, 1.5f, 2.3f);
-        Assert.Equal(["displayed", "hidden"], calls);
     }
 
     [Fact]
-    public void A_key_does_not_cut_a_rewarded_video_short()
+    public void Only_Esc_or_the_close_button_cut_a_rewarded_video_short()
     {
         ads.Start();
         RewardVideo.Show();
         ads.Step(2);
 
+        PressKey(Key.Space);
+        ads.Step();
+        Assert.Equal(AdCardKind.RewardedVideo, ads.Ads.Card?.Kind);
+
         PressKey(Key.Escape);
         ads.Step();
-
-        Assert.Equal(AdCardKind.RewardedVideo, ads.Ads.Card?.Kind);
-        Assert.Empty(ads.Responses);
+        Assert.Null(ads.Ads.Card);
+        Assert.Equal([AdResponseType.Fail], ads.Responses);
     }
 
     [Fact]
@@ -182,34 +181,39 @@ public sealed class AdCardViewTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(tip.Content));
     }
 
-    public static TheoryData<string> Languages => new() { GameLanguage.English, GameLanguage.Chinese };
-
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_tip_and_banner_line_fits_its_place(string language)
+    [InlineData(GameLanguage.English, 1280, 720)]
+    [InlineData(GameLanguage.English, 1024, 768)]
+    [InlineData(GameLanguage.Chinese, 1280, 720)]
+    [InlineData(GameLanguage.Chinese, 1024, 768)]
+    public void Every_tip_banner_line_and_card_keeps_its_texts_inside_the_window_and_apart(string language, int width, int height)
     {
         GameLanguage.Select(language);
+        ads.Runtime.SetScreenSize(width, height);
         ads.Start();
-        ShowInterstitial();
-        var card = Part(AdCardsPrefab.CardName);
-        var tip = Part(AdCardsPrefab.CardName + "/Face/Tip").GetComponent<Text>()!;
-        for (var i = 0; i < 6; i++)
-        {
-            LocalText.Show(tip, new TextKey($"ad.tip.{i + 1}"));
-            TextLayout.AssertLaidOut($"tip {i + 1}", TextLayout.VisibleTexts(card), ads.Runtime.ScreenWidth, ads.Runtime.ScreenHeight);
-        }
-        PressKey(Key.Space);
         ads.Step();
-
-        var banner = Part(AdCardsPrefab.BannerName);
         var seen = new HashSet<string>();
         for (var i = 0; i < 4; i++)
         {
-            TextLayout.AssertLaidOut($"banner line {i + 1}", TextLayout.VisibleTexts(banner), ads.Runtime.ScreenWidth, ads.Runtime.ScreenHeight);
+            TextLayout.AssertLaidOut($"banner line {i + 1}", TextLayout.VisibleTexts(Part(AdCardsPrefab.BannerName)), width, height);
             seen.Add(Part(AdCardsPrefab.BannerName + "/Creative/Line").GetComponent<Text>()!.Content);
             ads.Game.Host.StepSeconds(AdCardView.BannerLineSeconds);
         }
         Assert.Equal(4, seen.Count);
+
+        var card = Part(AdCardsPrefab.CardName);
+        RewardVideo.Show();
+        ads.Step(2);
+        TextLayout.AssertLaidOut("rewarded card", TextLayout.VisibleTexts(card), width, height);
+        PressKey(Key.Escape);
+
+        ShowInterstitial(ads.Now + 60f);
+        var tip = Part(AdCardsPrefab.CardName + "/Face/Tip").GetComponent<Text>()!;
+        for (var i = 0; i < 8; i++)
+        {
+            LocalText.Show(tip, new TextKey($"ad.tip.{i + 1}"));
+            TextLayout.AssertLaidOut($"tip {i + 1}", TextLayout.VisibleTexts(card), width, height);
+        }
     }
 
     private Vector2 CentreOf(string path) => Part(path).GetComponent<RectTransform>()!.GetScreenRect().Center;

@@ -185,8 +185,11 @@ public sealed class HudDisplayTests : IDisposable
         var fill = hud.UI.colosseumFillImage!;
         var dim = fill.Color.A;
         Assert.True(dim < 1f);
+        Assert.True(hud.UI.colosseumLabel!.IsActiveAndEnabled, "the empty bar says what it is for");
+        Assert.StartsWith("Colosseum", hud.UI.colosseumLabel.Content, StringComparison.Ordinal);
 
         Gamification.colosseumEvent.Raise(ColosseumEventType.Unlocking, 50, 200);
+        Assert.False(hud.UI.colosseumLabel.IsActiveAndEnabled);
         Assert.Equal(dim, fill.Color.A);
         Assert.Equal("50", hud.UI.colosseumProgressTxt[0].Content);
         Assert.Equal("/200", hud.UI.colosseumProgressTxt[1].Content);

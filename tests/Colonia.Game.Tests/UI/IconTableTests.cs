@@ -7,7 +7,7 @@ namespace Colonia.Game.Tests.UI;
 
 public class IconTableTests
 {
-    public static readonly TheoryData<string> SpriteLists = [nameof(HudSprites), nameof(PopUpSprites), nameof(SignIdentity)];
+    public static readonly TheoryData<string> SpriteLists = [nameof(HudSprites), nameof(PopUpSprites), nameof(SignIdentity), nameof(FarmPrefab)];
 
     // A sprite without a picture would show the placeholder in the player's HUD, windows or signs.
     [Theory]
@@ -18,7 +18,8 @@ public class IconTableTests
         {
             nameof(HudSprites) => HudSprites.All,
             nameof(PopUpSprites) => PopUpSprites.All,
-            _ => [.. SignIdentity.Sprites],
+            nameof(SignIdentity) => [.. SignIdentity.Sprites],
+            _ => [FarmPrefab.RestClock],
         };
 
         var missing = names.Where(name => !UiIcons.Has(name)).ToList();

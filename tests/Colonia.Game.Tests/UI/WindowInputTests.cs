@@ -4,6 +4,7 @@ using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.World;
 using Colonia.Game.UI;
+using Colonia.Platform.Input;
 
 namespace Colonia.Game.Tests.UI;
 
@@ -13,7 +14,8 @@ public sealed class WindowInputTests : IDisposable
 {
     private readonly WorldGame game = new();
 
-    public WindowInputTests() => game.Host.StepSeconds(0.5f);
+    // Past the screen's fade-in, which covers it as a window does.
+    public WindowInputTests() => game.Host.StepSeconds(2f);
 
     public void Dispose() => game.Dispose();
 
@@ -43,5 +45,53 @@ public sealed class WindowInputTests : IDisposable
         }
         game.Host.StepSeconds(0.5f);
         Assert.True(Vector3.Distance(before, Feet) > 1f);
+    }
+
+    public static TheoryData<string, string> EscapeCases => new()
+    {
+        { "nothing", "the settings" },
+        { "the settings", "nothing" },
+        { "the map", "nothing" },
+        { "the welcome back window", "nothing" },
+        { "the level hint", "nothing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EscapeCases))]
+    public void Esc_ClosesWhatIsOpen_OrOpensTheSettings(string open, string after)
+    {
+        switch (open)
+        {
+            case "the settings":
+                Hud.settingsPopup!.SceneObject.SetActive(true);
+                break;
+            case "the map":
+                Hud.miniMap!.SetActive(true);
+                break;
+            case "the welcome back window":
+                Hud.offlineEarningPopup!.Show();
+                break;
+            case "the level hint":
+                Array.ForEach(Hud.levelHowTo, o => o.SetActive(true));
+                break;
+        }
+        game.Host.StepFrames(2);
+
+        game.Runtime.Input.PressKey(Key.Escape);
+        game.Host.StepFrames(1);
+        game.Runtime.Input.ReleaseKey(Key.Escape);
+        game.Host.StepFrames(2);
+
+        var shown = new List<string>();
+        if (Hud.settingsPopup!.SceneObject.ActiveSelf)
+        {
+            shown.Add("the settings");
+        }
+        if (Hud.miniMap!.ActiveSelf || Hud.offlineEarningPopup!.SceneObject.ActiveSelf || Hud.levelHowTo[0].ActiveSelf)
+        {
+            shown.Add("something else");
+        }
+        Assert.Equal(after == "nothing" ? [] : [after], shown);
+        Assert.Equal(after != "nothing", game.Runtime.EventSystem.IsScreenCovered);
     }
 }

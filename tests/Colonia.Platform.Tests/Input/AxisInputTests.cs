@@ -41,30 +41,17 @@ public class AxisInputTests
         Assert.Equal(Radius, Vector2.Distance(stick.Knob, stick.Origin), 2);
     }
 
-    [Theory]
-    [InlineData(300f, 0f)]    // a long drag right, then back left
-    [InlineData(0f, 600f)]    // a long drag down, then back up
-    [InlineData(-250f, -250f)]
-    public void After_a_drag_past_the_ring_turning_back_answers_within_the_ring(float dx, float dy)
+    [Fact]
+    public void A_drag_past_the_ring_pulls_the_origin_along_so_turning_back_turns_at_once()
     {
-        var source = new InputSource();
-        var stick = new FloatingJoystick { Radius = Radius };
-        var router = new PointerRouter(source, stick, _ => false);
-        var drag = new Vector2(dx, dy);
-        router.Update(Origin, down: true);
-        for (var step = 1; step <= 10; step++)
-        {
-            router.Update(Origin + drag * (step / 10f), down: true);
-        }
-        var far = Origin + drag;
-        Assert.Equal(far, stick.Knob);
-        Assert.Equal(Radius, Vector2.Distance(stick.Origin, far), 2);
+        var stick = Held(new Vector2(500f, 0f));
+        Assert.Equal(Origin + new Vector2(500f - Radius, 0f), stick.Origin);
+        Assert.Equal(stick.Pointer, stick.Knob);
 
-        // Back by a little more than the ring: the stick already points the other way.
-        var back = far - Vector2.Normalize(drag) * (1.5f * Radius);
-        router.Update(back, down: true);
-        var reversed = -Vector2.Normalize(new Vector2(dx, -dy));
-        Assert.True(Vector2.Dot(source.Axes, reversed) > 0.3f, $"axes {source.Axes} should point back along {reversed}");
+        stick.Move(stick.Pointer - new Vector2(2f * Radius, 0f));
+
+        Assert.Equal(-1f, stick.Axes.X, 3);
+        Assert.Equal(0f, stick.Axes.Y, 3);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public static class TextKeys
     public static readonly TextKey LevelHint = new("hud.hint.level");
     public static readonly TextKey HorseHint = new("hud.hint.horse");
     public static readonly TextKey MiniMapTitle = new("hud.map.title");
+    public static readonly TextKey ColosseumBarLabel = new("hud.colosseum.label");
     public static readonly TextKey SaveFailed = new("hud.saveFailed");
 
     public static readonly TextKey UpgradeTitle = new("upgrade.title");
@@ -52,6 +53,7 @@ public static class TextKeys
     public static readonly TextKey RewardHammerInfo = new("reward.hammerInfo");
     public static readonly TextKey RewardWatch = new("reward.watch");
     public static readonly TextKey RewardDecline = new("reward.decline");
+    public static readonly TextKey RewardDouble = new("reward.double", 1);
 
     public static readonly TextKey WarehouseTitle = new("warehouse.title");
     public static readonly TextKey WarehouseHire = new("warehouse.hire");
@@ -105,6 +107,8 @@ public static class TextKeys
     public static readonly TextKey AdTip4 = new("ad.tip.4");
     public static readonly TextKey AdTip5 = new("ad.tip.5");
     public static readonly TextKey AdTip6 = new("ad.tip.6");
+    public static readonly TextKey AdTip7 = new("ad.tip.7");
+    public static readonly TextKey AdTip8 = new("ad.tip.8");
     public static readonly TextKey AdGoal = new("ad.goal");
     public static readonly TextKey AdContinue = new("ad.continue");
     public static readonly TextKey AdRewardIn = new("ad.rewardIn", 1);
