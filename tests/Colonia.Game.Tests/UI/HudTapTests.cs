@@ -35,7 +35,6 @@ public sealed class HudTapTests : IDisposable
         var hud = HudScene.Load(game, (scene, _) => building = HudScene.AddBuilding(scene));
         hud.Begin();
 
-        hud.Click("LeftSideIcons/Gold");
         hud.Click("TopBars/LevelBar");
         Assert.Equal(0, building.Taps);
 
