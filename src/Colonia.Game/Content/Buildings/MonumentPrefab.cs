@@ -48,7 +48,9 @@ public static class MonumentPrefab
 
         var height = MonumentLooks.Height(type);
         var board = new SceneObject("ProductionLabel", BuildingSigns.Holder(root.Transform, yaw));
-        board.Transform.LocalPosition = new Vector3(0f, height + 2.2f, 0f);
+        // Just over the top, where it belongs to the monument rather than floating above it.
+        board.Transform.LocalPosition = new Vector3(0f, height + 1f, 0f);
+        BuildingPrefab.ReachSigns(root, height + 1.8f);
         monument.populationTxt = BuildingSigns.PopulationBadge(board.Transform, Vector3.Zero);
         board.SetActive(false);
         monument.productionLabel = board;
