@@ -26,6 +26,14 @@ public partial class UIController : AnimationEventHandler
     public Engine? engine;
     public RectTransform? canvasRt;
     public RectTransform[] leftSideIcons = [];
+
+    /// <summary>
+    /// How many counters the left column holds, how far to its right the next column stands, and the row that
+    /// column starts at (clear of the bars along the top).
+    /// </summary>
+    public int leftColumnRows = int.MaxValue;
+    public float leftColumnStep;
+    public int leftNextColumnRow;
     public RectTransform[] rightSideIcons = [];
     public Text? populationTxt;
     public Text[] walletLabels = [];
@@ -142,16 +150,14 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
-    /// <summary>Stacks the visible side icons from the top, in array order; hidden icons take no place.</summary>
+    /// <summary>
+    /// Stacks the visible side icons from the top, in array order; hidden icons take no place. The left column
+    /// holds <see cref="leftColumnRows"/> counters, the next ones fill a column beside its lower rows.
+    /// </summary>
     public virtual void UpdateIconVisibilities()
     {
-        if (leftSideIcons.Length < 2)
-        {
-            return;
-        }
-        var step = MathF.Abs(leftSideIcons[0].AnchoredPosition.Y - leftSideIcons[1].AnchoredPosition.Y);
-        Stack(leftSideIcons, step);
-        Stack(rightSideIcons, step);
+        Stack(leftSideIcons, leftColumnRows, leftColumnStep, leftNextColumnRow);
+        Stack(rightSideIcons, int.MaxValue, 0f, 0);
     }
 
     public void UpdateLevelBar()
@@ -374,20 +380,24 @@ public partial class UIController : AnimationEventHandler
     private void ShowAmount(int index) =>
         walletLabels[index].Content = Gamification.GetValue((WalletItem)index).ToString(CultureInfo.InvariantCulture);
 
-    private static void Stack(RectTransform[] icons, float step)
+    /// <summary>The step between rows is the one the first two icons were built with, the first icon's place the corner.</summary>
+    private static void Stack(RectTransform[] icons, int rows, float columnStep, int nextColumnRow)
     {
-        if (icons.Length == 0)
+        if (icons.Length < 2)
         {
             return;
         }
-        var top = icons[0].AnchoredPosition.Y;
+        var corner = icons[0].AnchoredPosition;
+        var step = MathF.Abs(corner.Y - icons[1].AnchoredPosition.Y);
+        var shown = 0;
         foreach (var icon in icons)
         {
             var visible = Config.CheckIconVisibility(icon.SceneObject.Name);
             if (visible)
             {
-                icon.AnchoredPosition = new Vector2(icon.AnchoredPosition.X, top);
-                top -= step;
+                var (column, row) = shown < rows ? (0, shown) : (1 + (shown - rows) / (rows - nextColumnRow), nextColumnRow + (shown - rows) % (rows - nextColumnRow));
+                icon.AnchoredPosition = corner + new Vector2(column * columnStep, -row * step);
+                shown++;
             }
             icon.SceneObject.SetActive(visible);
         }

@@ -106,4 +106,59 @@ public sealed class WarehouseMapTests
             }
         }
     }
+
+    [Fact]
+    public void On_the_first_map_the_stock_boards_and_the_capacity_sign_face_the_camera_over_the_roof_apart()
+    {
+        using var game = new Playthrough.ShippedGame();
+        game.Reach("Section-04", 0);
+        var warehouses = game.Scene.FindObjectsOfType<Warehouse>(true).ToList();
+        Assert.Equal(2, warehouses.Count);
+        game.Game.Host.StepFrames(2);
+        foreach (var warehouse in warehouses)
+        {
+            // As while a worker waits for room.
+            warehouse.capacitySign!.SetActive(true);
+        }
+        game.Game.Host.StepFrames(1);
+        var camera = Platform.Rendering.Camera.Main!;
+
+        foreach (var warehouse in warehouses)
+        {
+            var roof = warehouse.levels[0].unlocked.GetComponentsInChildren<Platform.Rendering.ShapeRenderer>(true).Single(r => r.SceneObject.Name == "Roof");
+            var ridge = roof.Transform.Position.Y + roof.Size.Y / 2f;
+            var boards = warehouse.SceneObject.Find(WarehousePrefab.StockBoardsName)!.GetComponentsInChildren<Platform.Rendering.ShapeRenderer>(true)
+                .Where(r => r.SceneObject.Name == "Frame").ToList();
+            var sign = warehouse.capacitySign!.GetComponentsInChildren<Platform.Rendering.ShapeRenderer>().Single(r => r.SceneObject.Name == "Board");
+            Assert.Equal(warehouse.exchangeGoods.Length, boards.Count);
+            var signRect = ScreenBox(camera, sign);
+            foreach (var board in boards.Append(sign))
+            {
+                Assert.True(Vector3.Dot(board.Transform.Forward, camera.Transform.Forward) > 0.999f, $"{board.Transform.Parent!.SceneObject.Name} of {warehouse.Name} is turned away from the camera");
+                Assert.True(Corners(board).Min(c => c.Y) > ridge, $"{board.Transform.Parent!.SceneObject.Name} of {warehouse.Name} dips into the roof (ridge at {ridge})");
+            }
+            foreach (var board in boards)
+            {
+                var rect = ScreenBox(camera, board);
+                Assert.False(rect.Min.X < signRect.Max.X && signRect.Min.X < rect.Max.X && rect.Min.Y < signRect.Max.Y && signRect.Min.Y < rect.Max.Y,
+                    $"the capacity sign of {warehouse.Name} covers {board.Transform.Parent!.SceneObject.Name}");
+            }
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(Platform.Rendering.ShapeRenderer box)
+    {
+        var half = box.Size / 2f;
+        for (var i = 0; i < 8; i++)
+        {
+            var local = new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            yield return box.Transform.TransformPoint(local);
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Platform.Rendering.Camera camera, Platform.Rendering.ShapeRenderer box)
+    {
+        var points = Corners(box).Select(camera.WorldToScreenPoint).ToList();
+        return (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
+    }
 }

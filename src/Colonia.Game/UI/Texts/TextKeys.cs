@@ -95,17 +95,26 @@ public static class TextKeys
     public static readonly TextKey SettingsPrivacy = new("settings.privacy");
 
     public static readonly TextKey AdBanner = new("ad.banner");
+    public static readonly TextKey AdBannerLine1 = new("ad.banner.line.1");
+    public static readonly TextKey AdBannerLine2 = new("ad.banner.line.2");
+    public static readonly TextKey AdBannerLine3 = new("ad.banner.line.3");
+    public static readonly TextKey AdBannerLine4 = new("ad.banner.line.4");
     public static readonly TextKey AdInterstitialTitle = new("ad.interstitial.title");
     public static readonly TextKey AdRewardedTitle = new("ad.rewarded.title");
     public static readonly TextKey AdBody = new("ad.body");
-    public static readonly TextKey AdClosesIn = new("ad.closesIn", 1);
-    public static readonly TextKey AdRewardIn = new("ad.rewardIn", 1);
-    public static readonly TextKey AdRewardGranted = new("ad.rewardGranted");
-    public static readonly TextKey AdDebuggerTitle = new("ad.debugger.title");
     public static readonly TextKey AdTip1 = new("ad.tip.1");
     public static readonly TextKey AdTip2 = new("ad.tip.2");
     public static readonly TextKey AdTip3 = new("ad.tip.3");
     public static readonly TextKey AdTip4 = new("ad.tip.4");
+    public static readonly TextKey AdTip5 = new("ad.tip.5");
+    public static readonly TextKey AdTip6 = new("ad.tip.6");
+    public static readonly TextKey AdTip7 = new("ad.tip.7");
+    public static readonly TextKey AdTip8 = new("ad.tip.8");
+    public static readonly TextKey AdGoal = new("ad.goal");
+    public static readonly TextKey AdContinue = new("ad.continue");
+    public static readonly TextKey AdRewardIn = new("ad.rewardIn", 1);
+    public static readonly TextKey AdRewardGranted = new("ad.rewardGranted");
+    public static readonly TextKey AdDebuggerTitle = new("ad.debugger.title");
 
     public static readonly TextKey Reminder1Title = new("reminder.1.title");
     public static readonly TextKey Reminder1Text = new("reminder.1.text");
