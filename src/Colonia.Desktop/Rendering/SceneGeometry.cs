@@ -1,3 +1,4 @@
+using System.Numerics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -18,6 +19,8 @@ public sealed class SceneGeometry
     private readonly List<ShapeTriangles> translucent = [];
     private readonly List<TextLabel> labels = [];
     private readonly List<IconLabel> icons = [];
+    private readonly List<KeepInSight> sightTargets = [];
+    private readonly List<ShapeTriangles> faded = [];
     private BatchVertex[] vertices = new BatchVertex[1 << 16];
     private float[] sortKeys = new float[256];
     private int[] sortOrder = new int[256];
@@ -65,6 +68,8 @@ public sealed class SceneGeometry
         view = ViewProjection.From(camera);
         opaque.Clear();
         translucent.Clear();
+        sightTargets.Clear();
+        faded.Clear();
         labels.Clear();
         WalkedShapes = 0;
         icons.Clear();
@@ -78,6 +83,7 @@ public sealed class SceneGeometry
             ForgetUnseen();
         }
 
+        FadeWhatHidesTargets();
         count = 0;
         // Nearest first: the rasteriser then skips the hidden pixels of what lies behind.
         SortByDepth(opaque, nearestFirst: true);
@@ -104,7 +110,82 @@ public sealed class SceneGeometry
         {
             Append(translucent[sortOrder[i]].Facing(view.Forward));
         }
+        for (var i = 0; i < faded.Count; i++)
+        {
+            AppendFaded(faded[i].Facing(view.Forward), fadedOpacity);
+        }
         TranslucentCount = count - TranslucentStart;
+    }
+
+    /// <summary>Shapes drawn faded this frame because they hide something kept in sight.</summary>
+    public int FadedShapes => faded.Count;
+
+    private float fadedOpacity = 1f;
+
+    /// <summary>
+    /// Takes out of the opaque range every shape whose bounds cross the line of sight from a kept target back
+    /// towards the camera, in front of the target; they are drawn last, faded, without writing depth.
+    /// </summary>
+    private void FadeWhatHidesTargets()
+    {
+        if (sightTargets.Count == 0)
+        {
+            return;
+        }
+        for (var t = 0; t < sightTargets.Count; t++)
+        {
+            var target = sightTargets[t];
+            var point = target.Transform.Position + new Vector3(0f, target.Height, 0f);
+            fadedOpacity = target.Opacity;
+            for (var i = opaque.Count - 1; i >= 0; i--)
+            {
+                var shape = opaque[i];
+                if (IsPartOf(shape.Renderer.Transform, target.Transform) || !Hides(shape, point, target.Radius))
+                {
+                    continue;
+                }
+                faded.Add(shape);
+                opaque.RemoveAt(i);
+            }
+        }
+    }
+
+    // In front of the point along the view and near the line from it back to the camera.
+    private bool Hides(ShapeTriangles shape, Vector3 point, float radius)
+    {
+        var toShape = shape.BoundsCenter - point;
+        var along = Vector3.Dot(toShape, -view.Forward);
+        if (along <= 0f)
+        {
+            return false;
+        }
+        var across = toShape + view.Forward * along;
+        var reach = shape.BoundsRadius * 0.8f + radius;
+        return across.LengthSquared() < reach * reach;
+    }
+
+    private static bool IsPartOf(Transform? part, Transform root)
+    {
+        for (var t = part; t is not null; t = t.Parent)
+        {
+            if (t == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void AppendFaded(ReadOnlySpan<BatchVertex> part, float opacity)
+    {
+        var start = count;
+        Append(part);
+        for (var i = start; i < count; i++)
+        {
+            var rgba = vertices[i].Rgba;
+            var alpha = (uint)MathF.Round((rgba >> 24) * opacity);
+            vertices[i].Rgba = (rgba & 0x00FFFFFFu) | (alpha << 24);
+        }
     }
 
     private void Collect(SceneObject obj)
@@ -127,6 +208,9 @@ public sealed class SceneGeometry
                         entry.Refresh(Lighting);
                         (shape.IsTranslucent ? translucent : opaque).Add(entry);
                     }
+                    break;
+                case KeepInSight { Enabled: true } target:
+                    sightTargets.Add(target);
                     break;
                 case IconLabel { Enabled: true } icon when icon.Sprite.Length > 0:
                     if (view.Sees(icon.Transform.Position, icon.Size))
