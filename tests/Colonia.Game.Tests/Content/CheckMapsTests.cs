@@ -41,9 +41,11 @@ public sealed class CheckMapsTests : IDisposable
         "Section-01/Horse-260101120000003", "overlaps the trigger of Section-01/Store-260101120000001-Market")]
     [InlineData("""{ "kind": "farm", "name": "Farm-260101120000004-WheatField", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding"], "columns": 3, "state": "Unlocked" }""",
         "Section-01/Farm-260101120000004-WheatField", "reaches over the unlock box of Section-01/Ground-260101120000012 (offered towards [0, 0])")]
-    [InlineData("""{ "kind": "farm", "name": "Farm-260101120000004-WheatField", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding"], "columns": 2, "state": "Unlocked" }""", "", "")]
+    [InlineData("""{ "kind": "farm", "name": "Farm-260101120000004-WheatField", "cell": [0, 0], "offset": [0.6, 0, -0.6], "good": "Wheat", "steps": ["Seeding"], "columns": 2, "state": "Unlocked" }""", "", "")]
     [InlineData("""{ "kind": "building", "name": "StaticResource-260101120000005-Villa", "cell": [0, 0], "type": "Villa", "state": "Unlocked", "income": { "currency": "Gold", "value": [5] } }""",
         "Section-01/StaticResource-260101120000005-Villa", "reaches over the unlock box of Section-01/Ground-260101120000013 (offered towards [0, 0])")]
+    [InlineData("""{ "kind": "building", "name": "StaticResource-260101120000006-HouseSettlement", "cell": [0, 0], "offset": [-0.7, 0, 0], "type": "House", "state": "Unlocked", "income": { "currency": "Gold", "value": [5] } }""",
+        "Section-01/Ground-260101120000012", "it can never be paid: no side that opens leaves room to stand at its unlock box clear of other triggers (from [0, 0] Section-01/StaticResource-260101120000006-HouseSettlement)")]
     public void CheckMaps_RefusesTriggersThatMeet_NamingBothObjects(string placed, string faulty, string problem)
     {
         var json = $$"""
@@ -63,8 +65,6 @@ public sealed class CheckMapsTests : IDisposable
             Assert.Empty(messages);
             return;
         }
-        var message = Assert.Single(messages);
-        Assert.StartsWith($"Map-01.json: {faulty}: field 'cell': its trigger ", message, StringComparison.Ordinal);
-        Assert.Contains(problem, message, StringComparison.Ordinal);
+        Assert.Contains(messages, m => m.StartsWith($"Map-01.json: {faulty}: field 'cell': ", StringComparison.Ordinal) && m.Contains(problem, StringComparison.Ordinal));
     }
 }

@@ -15,8 +15,8 @@ using Colonia.Platform.UI;
 namespace Colonia.Game.Tests.Playthrough;
 
 /// <summary>
-/// A scripted player of a loaded map that moves only with the joystick: it walks in the stick's eight
-/// directions, stands beside stones until they are used up, walks over the plots of a farm step by step and
+/// A scripted player of a loaded map that moves only with the joystick: it holds the stick all the way over
+/// towards where it goes, stands beside stones until they are used up, walks over the plots of a farm step by step and
 /// stands at stores, buildings and unlock boxes until they have done their part.
 /// </summary>
 internal sealed class JoystickPlayer
@@ -86,11 +86,26 @@ internal sealed class JoystickPlayer
 
     private void Walk(float x, float z, bool stopWhenBlocked)
     {
+        if (!TryWalk(x, z, stopWhenBlocked ? 10 : int.MaxValue) && !stopWhenBlocked)
+        {
+            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
+        }
+    }
+
+    /// <summary>Pushes the stick towards (x, z) until there; false when held in place for <paramref name="stallFrames"/> frames or 30 s.</summary>
+    private bool TryWalk(float x, float z, int stallFrames)
+    {
+        // The guide's camera trip holds the character still for a while; a player waits for it.
+        if (Character.movement is { Enabled: false } movement)
+        {
+            Host.StepUntil(() => movement.Enabled, 15f, $"the character held still at {Position}");
+        }
         var target = new Vector3(x, 0f, z);
         var forward = Flat(camera.Transform.Forward);
         var right = Flat(camera.Transform.Right);
         var last = Position;
         var stalled = 0;
+        var reached = false;
         try
         {
             Host.StepUntil(() =>
@@ -98,27 +113,28 @@ internal sealed class JoystickPlayer
                 var delta = target - Position;
                 if (delta.Length() < 0.2f)
                 {
+                    reached = true;
                     return true;
                 }
                 stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
                 last = Position;
-                if (stopWhenBlocked && stalled > 10)
+                if (stalled > stallFrames)
                 {
                     return true;
                 }
-                var h = Vector3.Dot(delta, right);
-                var v = Vector3.Dot(delta, forward);
-                var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
-                Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                // The stick held all the way over, straight at the target.
+                var stick = Vector2.Normalize(new Vector2(Vector3.Dot(delta, right), Vector3.Dot(delta, forward)));
+                Host.SetJoystick(stick.X, stick.Y);
                 return false;
             }, 30f);
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
+            reached = false;
         }
         Host.SetJoystick(0f, 0f);
         Host.StepFrames(2);
+        return reached || stallFrames <= 10 && stalled > stallFrames;
     }
 
     public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
@@ -138,11 +154,21 @@ internal sealed class JoystickPlayer
     /// </summary>
     public void Travel(Vector3 point, bool into = false, Transform? goal = null)
     {
-        var path = NavGrid.Of(Scene, Character, goal).Path(Position, point)
-            ?? throw new InvalidOperationException($"no way over open tiles from {Position} to {point} at {Now:0} s");
-        foreach (var waypoint in path)
+        // The ground check looks ahead of the feet; held at a corner, the player steps back to the tile's middle and looks again.
+        for (var attempt = 0; ; attempt++)
         {
-            WalkTo(waypoint);
+            var path = NavGrid.Of(Scene, Character, goal).Path(Position, point, out _)
+                ?? throw new InvalidOperationException($"standing nowhere walkable at {Position} at {Now:0} s");
+            if (path.All(waypoint => TryWalk(waypoint.X, waypoint.Z, 30)))
+            {
+                break;
+            }
+            if (attempt == 3)
+            {
+                throw new TimeoutException($"travelling to {point} stopped at {Position} at {Now:0} s, {WhatHolds()}");
+            }
+            var middle = Character.currentGround?.Transform.Position ?? Position;
+            TryWalk(Position.X + (middle.X - Position.X) * 0.3f, Position.Z + (middle.Z - Position.Z) * 0.3f, 30);
         }
         if (into)
         {
@@ -171,7 +197,7 @@ internal sealed class JoystickPlayer
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException($"{what} did not happen within {seconds:0} s, standing at {Position} at {Now:0} s in {string.Join(", ", TriggersHere())}");
+            throw new TimeoutException($"{what} did not happen within {seconds:0} s, standing {Character.state} at {Position} at {Now:0} s in {string.Join(", ", TriggersHere())}");
         }
     }
 
@@ -214,34 +240,46 @@ internal sealed class JoystickPlayer
 
     /// <summary>Walks up to an interactable from where the character is, until against it or at its middle.</summary>
     /// <summary>
-    /// Closes what covers the screen as a player does, top-most first: an ad card by its close button, every
-    /// open window by its cross or its decline button. Closing a window may bring an ad, so it looks again.
+    /// Closes what covers the screen as a player does, top-most first: an ad card by its close button, a hint
+    /// by its dimmed background, every open window by its cross or its decline button. Closing a window may bring an ad, so it looks again.
     /// </summary>
     public void DismissWindows()
     {
         var cards = Scene.FindObjectsOfType<Canvas>().Single(c => c.Name == AdCardsPrefab.CanvasName).SceneObject;
-        for (var tries = 0; tries < 20; tries++)
+        // A window that is still popping up does not take a tap yet: the player taps again a moment later.
+        for (var tries = 0; tries < 40; tries++)
         {
             if (cards.FindChild(AdCardsPrefab.CardName) is { ActiveInHierarchy: true } card)
             {
-                TapButton(card.Find(AdCardsPrefab.CloseName)!.GetComponent<Button>()!);
+                Tap(card.Find(AdCardsPrefab.CloseName)!.GetComponent<Button>()!);
             }
             else if (OpenWindows() is [.., var window])
             {
-                TapButton(window.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name is "DismissBtn" or "DeclineBtn"));
+                Tap(window.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name is "DismissBtn" or "DeclineBtn"));
+            }
+            else if (OpenHint() is { } hint)
+            {
+                Tap(hint);
             }
             else
             {
                 return;
             }
-            Host.StepFrames(2);
+            Host.StepFrames(tries < 10 ? 2 : 15);
         }
         Assert.Fail($"the screen stays covered: {string.Join(", ", OpenWindows().Select(w => w.Name))}");
     }
 
-    private void TapButton(Button button) => Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
+    /// <summary>Taps the middle of a button on the screen.</summary>
+    public void Tap(Button button) => Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
 
     private List<PopUp> OpenWindows() => Scene.FindObjectsOfType<PopUp>();
+
+    // The level and horse hints dim the screen until their background is tapped.
+    private Button? OpenHint() =>
+        Scene.FindObjectOfType<UIController>() is { } ui
+            ? new[] { ui.levelHowTo, ui.horseHowTo }.Select(h => h.Length > 0 ? h[0] : null).FirstOrDefault(b => b is { ActiveInHierarchy: true })?.GetComponent<Button>()
+            : null;
 
     public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true, goal: target.Transform);
 
@@ -254,24 +292,44 @@ internal sealed class JoystickPlayer
     }
 
     /// <summary>
-    /// Stands on the open side of a locked tile (a bridge too) until it opens, beside the box's middle when a
-    /// farm or a building there would hold the payment back or take it.
+    /// Stands on an open side of a locked tile (a bridge too) until it opens: beside the box's middle, or on
+    /// another side, when a farm or a building there would hold the payment back or take it.
     /// </summary>
     public void OpenTile(Ground tile)
     {
-        var side = tile.GetUnlockedNeighbourDirection();
-        var along = new Vector3(side.Z, 0f, side.X);
-        var spot = new[] { 0f, 1.6f, -1.6f }
-            .Select(d => tile.Transform.Position + side * 3.6f + along * d)
-            .FirstOrDefault(p => !InAnotherTrigger(p), tile.Transform.Position + side * 3.6f);
+        var spot = PayingSpot(tile) ?? throw new InvalidOperationException($"no open side of {tile.Name} where the character stands in its box alone");
         Travel(spot, into: true);
         StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}");
         Step(1f);
     }
 
+    /// <summary>A reachable place on an open side of the tile where the character touches its box and no other trigger; null when there is none.</summary>
+    public Vector3? PayingSpot(Ground tile)
+    {
+        var nav = NavGrid.Of(Scene, Character, null);
+        foreach (var (neighbour, side) in tile.neighbourGrounds)
+        {
+            if (neighbour.data.state != ItemState.Unlocked || !neighbour.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var along = new Vector3(side.Z, 0f, side.X);
+            foreach (var d in new[] { 0f, 1f, -1f, 1.6f, -1.6f })
+            {
+                // The ground check holds the feet a little further out than the edge of the box.
+                var spot = tile.Transform.Position + side * 3.6f + along * d;
+                if (!InAnotherTrigger(tile.Transform.Position + side * 3.9f + along * d) && nav.Path(Position, spot, out var miss) is not null && miss < 0.8f)
+                {
+                    return spot;
+                }
+            }
+        }
+        return null;
+    }
+
     private bool InAnotherTrigger(Vector3 point)
     {
-        var body = new Colonia.Platform.Physics.Bounds(point + new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.9f, 0.5f));
+        var body = new Colonia.Platform.Physics.Bounds(point + new Vector3(0f, 0.9f, 0f), new Vector3(0.45f, 0.9f, 0.45f));
         return Scene.FindObjectsOfType<Colonia.Platform.Physics.BoxCollider>().Any(c =>
             c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && Array.IndexOf(Interactable.tags, c.SceneObject.Tag) >= 0 && c.Bounds.Intersects(body));
     }
