@@ -24,6 +24,12 @@ internal sealed class JoystickPlayer
     // Hammering reaches 2 units; standing a little closer keeps the stone in reach while the character turns.
     private const float HammerDistance = 1.3f;
 
+    // How far ahead on its line the walker aims.
+    private const float CarrotDistance = 0.8f;
+
+    // Held at the water's edge, the character first turns round before it moves again: this long counts as stuck.
+    private const int TurnFrames = 90;
+
     // How far past the last plot of a row a farm pass walks, so the row's end plot is surely crossed.
     private const float RowOvershoot = 0.3f;
 
@@ -103,6 +109,7 @@ internal sealed class JoystickPlayer
         var target = new Vector3(x, 0f, z);
         var forward = Flat(camera.Transform.Forward);
         var right = Flat(camera.Transform.Right);
+        var from = Position;
         var last = Position;
         var stalled = 0;
         var reached = false;
@@ -122,8 +129,17 @@ internal sealed class JoystickPlayer
                 {
                     return true;
                 }
-                // The stick held all the way over, straight at the target.
-                var stick = Vector2.Normalize(new Vector2(Vector3.Dot(delta, right), Vector3.Dot(delta, forward)));
+                // The game reads the stick in eight directions: aiming a little ahead on the line from the start
+                // keeps the character on it instead of drifting off to the side.
+                var line = target - from;
+                var along = line.LengthSquared() > 1e-6f ? Math.Clamp(Vector3.Dot(Position - from, line) / line.LengthSquared(), 0f, 1f) : 1f;
+                var ahead = from + line * along + (line.LengthSquared() > 1e-6f ? Vector3.Normalize(line) : Vector3.Zero) * MathF.Min(CarrotDistance, delta.Length());
+                var aim = ahead - Position;
+                if (aim.LengthSquared() < 1e-6f)
+                {
+                    aim = delta;
+                }
+                var stick = Vector2.Normalize(new Vector2(Vector3.Dot(aim, right), Vector3.Dot(aim, forward)));
                 Host.SetJoystick(stick.X, stick.Y);
                 return false;
             }, 30f);
@@ -159,7 +175,7 @@ internal sealed class JoystickPlayer
         {
             var path = NavGrid.Of(Scene, Character, goal).Path(Position, point, out _)
                 ?? throw new InvalidOperationException($"standing nowhere walkable at {Position} at {Now:0} s");
-            if (path.All(waypoint => TryWalk(waypoint.X, waypoint.Z, 30)))
+            if (path.All(waypoint => TryWalk(waypoint.X, waypoint.Z, TurnFrames)))
             {
                 break;
             }
@@ -168,7 +184,8 @@ internal sealed class JoystickPlayer
                 throw new TimeoutException($"travelling to {point} stopped at {Position} at {Now:0} s, {WhatHolds()}");
             }
             var middle = Character.currentGround?.Transform.Position ?? Position;
-            TryWalk(Position.X + (middle.X - Position.X) * 0.3f, Position.Z + (middle.Z - Position.Z) * 0.3f, 30);
+            var back = attempt == 0 ? 0.3f : 0.8f;
+            TryWalk(Position.X + (middle.X - Position.X) * back, Position.Z + (middle.Z - Position.Z) * back, TurnFrames);
         }
         if (into)
         {
@@ -297,10 +314,43 @@ internal sealed class JoystickPlayer
     /// </summary>
     public void OpenTile(Ground tile)
     {
-        var spot = PayingSpot(tile) ?? throw new InvalidOperationException($"no open side of {tile.Name} where the character stands in its box alone");
-        Travel(spot, into: true);
-        StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {Position}");
+        // A box that takes nothing while the player stands in it is left and walked into again.
+        for (var attempt = 0; tile.data.state != ItemState.Unlocked; attempt++)
+        {
+            var spot = PayingSpot(tile) ?? throw new InvalidOperationException($"no open side of {tile.Name} where the character stands in its box alone");
+            Travel(spot, into: true);
+            var paid = tile.data.unlockCost;
+            var since = Now;
+            StandUntil(() => tile.data.state == ItemState.Unlocked || (tile.data.unlockCost == paid && Now - since > 3f) || Update(ref paid, ref since, tile.data.unlockCost),
+                $"opening {tile.Name} from {Position}");
+            // Gold spent on the way (a building still for sale takes it as the player walks through) leaves the rest for later.
+            if (tile.data.state != ItemState.Unlocked && Gamification.GetValue(WalletItem.Gold) == 0)
+            {
+                return;
+            }
+            if (tile.data.state != ItemState.Unlocked && attempt == 2)
+            {
+                throw new TimeoutException($"{tile.Name} ({tile.data.state}, {tile.data.unlockCost} left) takes nothing from {Position} at {Now:0} s, in {string.Join(", ", TriggersHere())}; "
+                    + $"paying {(Gamification.canUnlockGround ? "allowed" : "held back")}, {Character.state}, box of {Gamification.groundUnlockerLib.FirstOrDefault(p => p.Key.ActiveInHierarchy && TriggersHere().Contains(p.Key.Name)).Value?.Name}");
+            }
+            if (tile.data.state != ItemState.Unlocked)
+            {
+                var middle = Character.currentGround?.Transform.Position ?? Position;
+                TryWalk(Position.X + (middle.X - Position.X) * 0.5f, Position.Z + (middle.Z - Position.Z) * 0.5f, TurnFrames);
+            }
+        }
         Step(1f);
+    }
+
+    // Notes a payment step, so only a box that takes nothing for a while counts as stuck.
+    private static bool Update(ref int paid, ref float since, int now)
+    {
+        if (now != paid)
+        {
+            paid = now;
+            since = Now;
+        }
+        return false;
     }
 
     /// <summary>A reachable place on an open side of the tile where the character touches its box and no other trigger; null when there is none.</summary>

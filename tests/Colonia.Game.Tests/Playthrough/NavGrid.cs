@@ -21,6 +21,9 @@ internal sealed class NavGrid
     private const float EdgeClearance = 0.9f;
     private const float TriggerPenalty = 40f;
 
+    // The body's outline: it must stay over open tiles on the first step.
+    private static readonly (float X, float Z)[] Body = [(0.45f, 0f), (-0.45f, 0f), (0f, 0.45f), (0f, -0.45f), (0.32f, 0.32f), (-0.32f, 0.32f), (0.32f, -0.32f), (-0.32f, -0.32f)];
+
     // Points round the feet that must all be on open tiles.
     private static readonly (float X, float Z)[] Corners = [.. Enumerable.Range(0, 16).Select(k => (EdgeClearance * MathF.Cos(k * MathF.PI / 8f), EdgeClearance * MathF.Sin(k * MathF.PI / 8f)))];
 
@@ -69,7 +72,7 @@ internal sealed class NavGrid
     public List<Vector3>? Path(Vector3 from, Vector3 to, out float miss)
     {
         miss = float.MaxValue;
-        var start = Nearest(from, 2f);
+        var start = Nearest(from, 2f, reachedStraight: true);
         if (start is null)
         {
             return null;
@@ -166,7 +169,7 @@ internal sealed class NavGrid
         return true;
     }
 
-    private (int I, int J)? Nearest(Vector3 p, float within)
+    private (int I, int J)? Nearest(Vector3 p, float within, bool reachedStraight = false)
     {
         var centre = Node(p);
         var reach = (int)MathF.Ceiling(within / Step);
@@ -177,7 +180,8 @@ internal sealed class NavGrid
             for (var dj = -reach; dj <= reach; dj++)
             {
                 var node = (centre.I + di, centre.J + dj);
-                if (!Walkable(node))
+                // From where the character stands, the first step must not cut a corner over the water.
+                if (!Walkable(node) || reachedStraight && !IsOpenSegment(p, Point(node)))
                 {
                     continue;
                 }
@@ -190,6 +194,23 @@ internal sealed class NavGrid
             }
         }
         return best;
+    }
+
+    private bool IsOpenSegment(Vector3 a, Vector3 b)
+    {
+        var steps = (int)MathF.Ceiling(Vector3.Distance(a, b) / 0.1f) + 1;
+        for (var k = 0; k <= steps; k++)
+        {
+            var p = Vector3.Lerp(a, b, k / (float)steps);
+            foreach (var (dx, dz) in Body)
+            {
+                if (!openCells.Contains(CellOf(p + new Vector3(dx, 0f, dz))))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     private static (int I, int J) Node(Vector3 p) => ((int)MathF.Round(p.X / Step), (int)MathF.Round(p.Z / Step));

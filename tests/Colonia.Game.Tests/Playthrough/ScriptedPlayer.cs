@@ -50,7 +50,7 @@ internal sealed class ScriptedPlayer
         {
             if (value != goal && Environment.GetEnvironmentVariable("COLONIA_PLAYER_TRACE") is not null)
             {
-                Console.WriteLine($"{Now / 60f,7:0.00} {value}");
+                Console.WriteLine($"{Now / 60f,7:0.00} {value} (wall {Environment.TickCount64 / 1000 % 100000} s)");
             }
             goal = value;
         }
@@ -85,6 +85,10 @@ internal sealed class ScriptedPlayer
             catch (Exception e) when (e is TimeoutException or InvalidOperationException or Xunit.Sdk.XunitException)
             {
                 Fail(e.Message);
+            }
+            if (P.Character.SceneObject.IsDestroyed)
+            {
+                Fail("the character met the sea and the map was opened again");
             }
             if (Now - lastProgress > DeadEndSeconds)
             {
@@ -141,11 +145,19 @@ internal sealed class ScriptedPlayer
             return false;
         }
         Goal = $"buying {offer.What} for {offer.Cost} {offer.Currency}";
+        var before = Remaining().Count + Upgrades();
         offer.Buy();
-        lastProgress = Now;
-        Reached(offer.What);
+        if (Remaining().Count + Upgrades() != before)
+        {
+            lastProgress = Now;
+            Reached(offer.What);
+        }
         return true;
     }
+
+    // Levels of buildings and workers bought so far.
+    private int Upgrades() =>
+        Scene.FindObjectsOfType<Interactable>().Sum(i => i.data.level + (i is Warehouse { data.workers: { } w } ? w.Sum(r => r.level + (r.state == ItemState.Unlocked ? 1 : 0)) : 0));
 
     private sealed record Offer(string What, int Cost, WalletItem Currency, int Rank, Action Buy, Func<bool>? Possible = null);
 
@@ -279,7 +291,7 @@ internal sealed class ScriptedPlayer
 
     private bool TryEarn()
     {
-        if (NeedsLevel() && P.OpenStones().FirstOrDefault() is { } needed)
+        if (NeedsLevel() && Gamification.GetValue(WalletItem.Stone) < 150 && P.OpenStones().FirstOrDefault() is { } needed)
         {
             Goal = $"hammering {needed.Name} for the next level";
             P.Hammer(needed);
