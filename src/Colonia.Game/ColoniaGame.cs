@@ -44,6 +44,7 @@ public sealed class ColoniaGame : IDisposable
             Input = options.Input,
             RandomSeed = options.RandomSeed,
             Version = options.Version,
+            WallClock = options.WallClock,
         });
         runtime.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         var analyticsFile = InstallServices(options, runtime.DataFolder);
@@ -83,6 +84,10 @@ public sealed class ColoniaGame : IDisposable
         if (options.Vibration is { } vibration)
         {
             GameServices.Vibration = vibration;
+        }
+        if (options.Sound is { } sound)
+        {
+            GameServices.Sound = sound;
         }
         if (options.RecordsInDataFolder || options.Notifier is not null)
         {

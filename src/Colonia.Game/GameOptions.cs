@@ -1,3 +1,4 @@
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
@@ -30,6 +31,9 @@ public sealed class GameOptions
     /// <summary>The scene opened before the first frame; null opens none.</summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>The clock on the wall, for pacing the saves of a fast-forward; null (tests) counts frame times instead.</summary>
+    public TimeProvider? WallClock { get; init; }
+
     /// <summary>The device's local date and time; null reads the system clock.</summary>
     public Func<DateTime>? Clock { get; init; }
 
@@ -38,6 +42,9 @@ public sealed class GameOptions
 
     /// <summary>The device's vibration; null only records the calls.</summary>
     public IVibrationService? Vibration { get; init; }
+
+    /// <summary>The speakers; null only records what would be heard.</summary>
+    public ISoundService? Sound { get; init; }
 
     /// <summary>Shows a come-back reminder that falls due while the game runs.</summary>
     public IDesktopNotifier? Notifier { get; init; }

@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
-using Colonia.Platform.Tweening;
 
 namespace Colonia.Benchmarks.Animation;
 

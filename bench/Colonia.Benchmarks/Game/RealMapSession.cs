@@ -1,10 +1,8 @@
 using Colonia.Game;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
-using Colonia.Game.Services;
 using Colonia.Game.World;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Storage;
 
 namespace Colonia.Benchmarks.Game;
 
@@ -33,6 +31,7 @@ public sealed class RealMapSession : IDisposable
             RandomSeed = 7,
             RecordsInDataFolder = true,
             Scenes = [new MapSceneCatalog(maps)],
+            WallClock = WallClock.Provider,
         });
         Runtime.Preferences.SetInt(MapLoader.CurrentMapKey, int.Parse(map[4..], System.Globalization.CultureInfo.InvariantCulture));
         Runtime.LoadScene(MapSceneCatalog.LoaderSceneName);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Colonia.Game;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Platform.Rendering;
@@ -15,14 +16,16 @@ namespace Colonia.Benchmarks.UI;
 [MemoryDiagnoser]
 public class HudFrameBenchmark
 {
-    private GameRuntime runtime = null!;
+    private ColoniaGame game = null!;
     private int frame;
+
+    private GameRuntime Runtime => game.Runtime;
 
     [GlobalSetup]
     public void Setup()
     {
-        runtime = new GameRuntime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory("colonia-bench-hud-").FullName });
-        runtime.LoadScene("Map-01", scene =>
+        game = ColoniaGame.Start(new GameOptions { DataFolder = Directory.CreateTempSubdirectory("colonia-bench-hud-").FullName, Scenes = [] });
+        Runtime.LoadScene("Map-01", scene =>
         {
             var engine = new SceneObject("Engine", new SceneObject("GameCore", scene).Transform).AddComponent<Engine>();
             var rig = new SceneObject("CameraRig", scene);
@@ -46,7 +49,14 @@ public class HudFrameBenchmark
     public void Frame()
     {
         frame++;
-        runtime.Input.MovePointer(new Vector2(frame * 13 % 1280, frame * 7 % 720));
-        runtime.Step(1f / 60f);
+        Runtime.Input.MovePointer(new Vector2(frame * 13 % 1280, frame * 7 % 720));
+        Runtime.Step(1f / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        game.Dispose();
+        Directory.Delete(Runtime.DataFolder, recursive: true);
     }
 }

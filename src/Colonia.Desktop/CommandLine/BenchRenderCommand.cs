@@ -42,6 +42,11 @@ public sealed class BenchRenderCommand : ICommand
         runtime.SetScreenSize(options.Width, options.Height);
         runtime.LoadScene(BenchScene.Name, scene => BenchScene.Build(scene, count));
 
+        if (!DisplayCheck.Available())
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: could not open a window: no display (try xvfb-run)");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Colonia bench-render");
         if (!Raylib.IsWindowReady())

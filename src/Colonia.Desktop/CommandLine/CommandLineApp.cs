@@ -24,6 +24,7 @@ public sealed class CommandLineApp
         new CheckMapsCommand(),
         new InstallDesktopEntryCommand(Environment.GetEnvironmentVariable),
         new RenderIconsCommand(),
+        new RenderSoundsCommand(),
         new BenchRenderCommand(),
     ];
 

@@ -3,9 +3,12 @@ using Colonia.Desktop.CommandLine;
 using Colonia.Desktop.Input;
 using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Services;
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Input;
 using Colonia.Platform.Runtime;
+using Colonia.Platform.Storage;
 using Raylib_cs;
 
 namespace Colonia.Desktop.Hosting;
@@ -29,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private readonly UiRenderer ui;
     private readonly OverlayRenderer overlay;
+    private readonly FrameProfile? profile;
     private int frameRate;
 
     private DesktopHost(HostOptions options, GameRuntime runtime, QuitSignal quit)
@@ -42,12 +46,40 @@ public sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer(font);
         ui = new UiRenderer(font);
         overlay = new OverlayRenderer(font);
+        profile = options.ShowFps ? new FrameProfile() : null;
     }
+
+    /// <summary>The status of a second game started on a data folder in use, and of a data folder that cannot be made.</summary>
+    public const int DataFolderError = 1;
 
     /// <summary>The program's game run: returns the exit status.</summary>
     public static int Run(HostOptions options, TextWriter error)
     {
+        string folder;
+        try
+        {
+            folder = DataFolders.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the data folder cannot be made: {e.Message}");
+            return DataFolderError;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(folder);
+        if (folderLock is null)
+        {
+            error.WriteLine($"{CommandLineApp.ProgramName}: the game is already running with the data folder {folder}");
+            return DataFolderError;
+        }
+        using var log = ProgramLog.Start(folder, error);
+        if (!folderLock.IsHeld)
+        {
+            Log.Warning($"The data folder {folder} could not be locked ({folderLock.Problem}); a second game on it would not be refused.");
+        }
+        options.DataDir = folder;
         using var quit = new QuitSignal();
+        // The sounds are made while the map loads and the window opens.
+        var sounds = options.Headless ? null : Task.Run(() => SoundBank.Clips);
         GameSession session;
         try
         {
@@ -66,7 +98,7 @@ public sealed class DesktopHost : IDisposable
         }
         using (session)
         {
-            return options.Headless ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, error);
+            return sounds is null ? RunHeadless(session.Runtime, options, quit) : RunWindow(session.Runtime, options, quit, sounds, error);
         }
     }
 
@@ -76,18 +108,27 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, TextWriter error)
+    private static bool OpenWindow(HostOptions options)
+    {
+        Raylib.InitWindow(options.Width, options.Height, "Colonia");
+        return Raylib.IsWindowReady();
+    }
+
+    private static int RunWindow(GameRuntime runtime, HostOptions options, QuitSignal quit, Task<IReadOnlyList<SoundClip>> sounds, TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Colonia");
-        if (!Raylib.IsWindowReady())
+        if (!DisplayCheck.Available() || !OpenWindow(options))
         {
             error.WriteLine($"{CommandLineApp.ProgramName}: could not open a window with OpenGL 3.3 (is a display available? try xvfb-run)");
             runtime.Quit();
             return WindowError;
         }
         ProgramIconImages.SetWindowIcon();
+        // Installed before the first frame, the speakers follow the sound switch from it on.
+        var previousSound = GameServices.Sound;
+        using var speakers = RaylibSoundService.Open(sounds.Result);
+        GameServices.Sound = speakers;
         try
         {
             using var host = new DesktopHost(options, runtime, quit);
@@ -95,6 +136,7 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
+            GameServices.Sound = previousSound;
             Raylib.CloseWindow();
         }
     }
@@ -112,6 +154,8 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
+            var frameStart = clock.Elapsed.TotalSeconds;
+            profile?.Begin();
             ApplyFrameRate();
             windowState.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -124,17 +168,20 @@ public sealed class DesktopHost : IDisposable
             input.Poll();
             var frameTime = Raylib.GetFrameTime();
             runtime.Step(frameTime);
+            (GameServices.Sound as RaylibSoundService)?.Update();
             frame++;
+            profile?.End(FramePhase.Step, drawn: false);
 
             Raylib.BeginDrawing();
             var background = runtime.MainCamera?.Background ?? new Colonia.Platform.Rendering.Color(0.1f, 0.1f, 0.12f);
             Raylib.ClearBackground(background.ToRaylib());
-            renderer.Draw(runtime);
+            renderer.Draw(runtime, profile);
             ui.Draw(runtime.EventSystem);
             overlay.DrawJoystick(runtime.Joystick);
-            if (options.ShowFps)
+            if (profile is not null)
             {
-                overlay.DrawFps(clock.Elapsed.TotalSeconds, frameTime);
+                overlay.DrawProfile(profile);
+                profile.End(FramePhase.Hud, drawn: true);
             }
             var last = options.Frames is { } frames && frame >= frames;
             if (last && options.Screenshot is { } path && !WriteScreenshot(path, error))
@@ -142,12 +189,22 @@ public sealed class DesktopHost : IDisposable
                 status = WindowError;
             }
             Raylib.EndDrawing();
+            if (profile is not null)
+            {
+                profile.End(FramePhase.Present, drawn: false);
+                profile.Complete(clock.Elapsed.TotalSeconds);
+                WaitForCap(clock, frameStart);
+            }
             if (last)
             {
                 break;
             }
         }
         runtime.Quit();
+        if (profile is not null && !profile.Text.IsEmpty)
+        {
+            Console.Out.WriteLine(profile.Text);
+        }
         return status;
     }
 
@@ -157,7 +214,17 @@ public sealed class DesktopHost : IDisposable
         if (wanted != frameRate)
         {
             frameRate = wanted;
-            Raylib.SetTargetFPS(wanted);
+            // The profile keeps the cap itself, after the frame, so that what it times is the work alone.
+            Raylib.SetTargetFPS(profile is null ? wanted : 0);
+        }
+    }
+
+    private void WaitForCap(Stopwatch clock, double frameStart)
+    {
+        var rest = 1.0 / frameRate - (clock.Elapsed.TotalSeconds - frameStart);
+        if (rest > 0)
+        {
+            Raylib.WaitTime(rest);
         }
     }
 

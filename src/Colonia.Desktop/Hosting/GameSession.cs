@@ -12,7 +12,7 @@ namespace Colonia.Desktop.Hosting;
 /// <summary>
 /// The game as the program starts it: the shipped maps and the showcase, the analytics and reminder files in the
 /// data folder, notify-send for reminders, the ad account from the environment, and the first scene loaded.
-/// Disposing writes out the analytics events; quit the runtime first.
+/// Disposing quits the runtime (if the loop has not) and writes out the analytics events.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -45,6 +45,7 @@ public sealed class GameSession : IDisposable
             Developer = options.Developer,
             Language = options.Language,
             Locale = Environment.GetEnvironmentVariable,
+            WallClock = WallClock.Provider,
         };
         try
         {

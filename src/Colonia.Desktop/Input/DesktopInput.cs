@@ -60,7 +60,8 @@ public sealed class DesktopInput
     {
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        pointer.Update(position, touching || Raylib.IsMouseButtonDown(MouseButton.Left));
+        var down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        pointer.Update(position, down, !down && Raylib.IsMouseButtonPressed(MouseButton.Left));
     }
 
     private void PollKeys()
@@ -70,6 +71,7 @@ public sealed class DesktopInput
         {
             held[(int)game] |= Raylib.IsKeyDown(device);
         }
+        held[(int)Key.Other] = OtherKeyWentDown();
         for (var i = 1; i < held.Length; i++)
         {
             if (held[i])
@@ -81,5 +83,28 @@ public sealed class DesktopInput
                 source.ReleaseKey((Key)i);
             }
         }
+    }
+
+    /// <summary>Empties the window's queue of key presses: true when one of them is a key without a meaning of its own.</summary>
+    private static bool OtherKeyWentDown()
+    {
+        var other = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            other |= !IsMapped(key);
+        }
+        return other;
+    }
+
+    private static bool IsMapped(int key)
+    {
+        foreach (var (device, _) in Keys)
+        {
+            if ((int)device == key)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -12,6 +12,10 @@ public sealed class HiddenWindow : IDisposable
     /// <summary>Opens the window; null when no OpenGL 3.3 window can be had (no display, no driver).</summary>
     public static HiddenWindow? Open()
     {
+        if (!DisplayCheck.Available())
+        {
+            return null;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "Colonia");

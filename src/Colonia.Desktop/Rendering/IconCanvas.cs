@@ -6,7 +6,7 @@ using GameColor = Colonia.Platform.Rendering.Color;
 namespace Colonia.Desktop.Rendering;
 
 /// <summary>
-/// Draws the game's icon pictures with raylib: the unit square placed at <see cref="Place"/>'s origin and scale,
+/// Draws the game's icon pictures with raylib: the unit square placed where <c>Place</c> puts it,
 /// every colour multiplied by the tint. One canvas is placed again for every icon, so drawing allocates nothing.
 /// </summary>
 public sealed class IconCanvas : IIconCanvas

@@ -5,7 +5,7 @@ namespace Colonia.Desktop.Rendering;
 
 /// <summary>
 /// Turns the visible shape renderers of a scene into one lit triangle list for the GPU, in three ranges:
-/// opaque shapes, blob shadows, then translucent shapes from back to front. Each shape's triangles are kept
+/// opaque shapes from front to back, blob shadows, then translucent shapes from back to front. Each shape's triangles are kept
 /// between frames and built again only when it moved or changed; buffers are reused.
 /// </summary>
 public sealed class SceneGeometry
@@ -17,6 +17,7 @@ public sealed class SceneGeometry
     private readonly List<ShapeTriangles> opaque = [];
     private readonly List<ShapeTriangles> translucent = [];
     private readonly List<TextLabel> labels = [];
+    private readonly List<IconLabel> icons = [];
     private BatchVertex[] vertices = new BatchVertex[1 << 16];
     private float[] sortKeys = new float[256];
     private int[] sortOrder = new int[256];
@@ -41,11 +42,17 @@ public sealed class SceneGeometry
     /// <summary>Shapes that passed the view test this frame.</summary>
     public int VisibleShapes => opaque.Count + translucent.Count;
 
+    /// <summary>Shape renderers the walk met this frame, seen or not.</summary>
+    public int WalkedShapes { get; private set; }
+
     /// <summary>Shapes whose triangles are kept between frames.</summary>
     public int KeptShapes => kept.Count;
 
     /// <summary>Labels on active objects whose anchor is in view, for the label pass.</summary>
     public IReadOnlyList<TextLabel> Labels => labels;
+
+    /// <summary>Pictures on active objects whose anchor is in view, drawn before the labels.</summary>
+    public IReadOnlyList<IconLabel> Icons => icons;
 
     public ViewProjection View => view;
 
@@ -59,6 +66,8 @@ public sealed class SceneGeometry
         opaque.Clear();
         translucent.Clear();
         labels.Clear();
+        WalkedShapes = 0;
+        icons.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -70,9 +79,11 @@ public sealed class SceneGeometry
         }
 
         count = 0;
-        foreach (var shape in opaque)
+        // Nearest first: the rasteriser then skips the hidden pixels of what lies behind.
+        SortByDepth(opaque, nearestFirst: true);
+        for (var i = 0; i < opaque.Count; i++)
         {
-            Append(shape.Facing(view.Forward));
+            Append(opaque[sortOrder[i]].Facing(view.Forward));
         }
         OpaqueCount = count;
 
@@ -88,7 +99,7 @@ public sealed class SceneGeometry
         ShadowCount = count - ShadowStart;
 
         TranslucentStart = count;
-        SortBackToFront();
+        SortByDepth(translucent, nearestFirst: false);
         for (var i = 0; i < translucent.Count; i++)
         {
             Append(translucent[sortOrder[i]].Facing(view.Forward));
@@ -108,12 +119,19 @@ public sealed class SceneGeometry
             switch (components[i])
             {
                 case ShapeRenderer { Enabled: true } shape when shape.Color.A > 0.003f:
+                    WalkedShapes++;
                     var entry = Keep(shape);
                     entry.RefreshBounds();
                     if (view.Sees(entry.BoundsCenter, entry.BoundsRadius))
                     {
                         entry.Refresh(Lighting);
                         (shape.IsTranslucent ? translucent : opaque).Add(entry);
+                    }
+                    break;
+                case IconLabel { Enabled: true } icon when icon.Sprite.Length > 0:
+                    if (view.Sees(icon.Transform.Position, icon.Size))
+                    {
+                        icons.Add(icon);
                     }
                     break;
                 case TextLabel { Enabled: true } label when label.Text.Length > 0:
@@ -153,9 +171,10 @@ public sealed class SceneGeometry
         }
     }
 
-    private void SortBackToFront()
+    /// <summary>Fills <c>sortOrder</c> with the indices of <paramref name="shapes"/> by the view depth of their centres.</summary>
+    private void SortByDepth(List<ShapeTriangles> shapes, bool nearestFirst)
     {
-        var n = translucent.Count;
+        var n = shapes.Count;
         if (sortKeys.Length < n)
         {
             sortKeys = new float[n * 2];
@@ -163,8 +182,9 @@ public sealed class SceneGeometry
         }
         for (var i = 0; i < n; i++)
         {
-            // Farther first: sort ascending on the negated view depth.
-            sortKeys[i] = -view.ToView(translucent[i].BoundsCenter).Z;
+            // The camera looks along its z: the view z is the distance ahead.
+            var depth = view.ToView(shapes[i].BoundsCenter).Z;
+            sortKeys[i] = nearestFirst ? depth : -depth;
             sortOrder[i] = i;
         }
         Array.Sort(sortKeys, sortOrder, 0, n);

@@ -114,27 +114,4 @@ public sealed class UiRenderer(GameFont font)
     }
 
     private static Rect Offset(Rect rect, ButtonLook look) => look.Pressed ? rect with { Y = rect.Y + look.Lip } : rect;
-
-    /// <summary>How the nearest button above an element changes its drawing.</summary>
-    private readonly record struct ButtonLook(bool IsTarget, bool Pressed, bool Disabled, float Lip)
-    {
-        public static ButtonLook Of(UIElement element)
-        {
-            for (var t = element.Transform; t is not null; t = t.Parent)
-            {
-                var obj = t.SceneObject;
-                if (obj.GetComponent<Button>() is { IsActiveAndEnabled: true } button)
-                {
-                    var target = button.TargetGraphic ?? obj.GetComponent<UIElement>();
-                    var lip = target is null ? 0f : MathF.Max(2f, MathF.Round(0.08f * target.RectTransform.GetScreenRect().Height));
-                    return new ButtonLook(target == element, button.IsPressed && button.Interactable, !button.Interactable, button.Interactable ? lip : 0f);
-                }
-                if (obj.GetComponent<Canvas>() is not null)
-                {
-                    break;
-                }
-            }
-            return default;
-        }
-    }
 }

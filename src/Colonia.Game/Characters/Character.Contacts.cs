@@ -3,6 +3,7 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.World;
 using Colonia.Platform.Physics;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Characters;
@@ -26,6 +27,8 @@ public partial class Character
             characterController.Center = defaultColliderCenter;
         }
         currentHorse.ComeOff();
+        GameSounds.Riding(false);
+        GameSounds.Play(GameSounds.HorseDismount);
         if (eventType == GameEventType.HorseDelivery)
         {
             currentHorse.WasDelivered();
@@ -61,10 +64,7 @@ public partial class Character
             switch (tag)
             {
                 case Tags.UnlockGroundBox:
-                    if (UnlockerOf(touched) is { data.state: ItemState.Locked } ground)
-                    {
-                        ground.Unlock();
-                    }
+                    StayInUnlockBox(touched);
                     break;
                 case Tags.Dock:
                     engine?.uiController?.darkTransitionNextMap?.SetActive(true);
@@ -83,6 +83,15 @@ public partial class Character
 
     protected override void OnTriggerStay(Collider other)
     {
+        if (other.SceneObject.Tag == Tags.UnlockGroundBox)
+        {
+            StayInUnlockBox(other.SceneObject);
+        }
+        // A plot stood on when a new step begins is worked too, without stepping off and on again.
+        else if (other.SceneObject.Tag == Tags.FarmPiece && other.SceneObject.Layer == Layers.Trigger && !isOnHorse)
+        {
+            TouchFarmPiece(other.SceneObject);
+        }
         if (IsInteractableTag(other.SceneObject.Tag) && activeInteractables.TryGetValue(other.SceneObject, out var interactable))
         {
             interactable.InteractionHandler(Interaction.Stay, this, other);
@@ -113,6 +122,34 @@ public partial class Character
         {
             interactable.InteractionHandler(Interaction.Leave, this, other);
             activeInteractables.Remove(touched);
+        }
+    }
+
+    /// <summary>
+    /// The player pays while standing still in the box; walking on, working or a window over the world stops
+    /// the payment, and work done in the box holds it back until the character has left the box.
+    /// </summary>
+    private void StayInUnlockBox(SceneObject box)
+    {
+        if (type != CharacterType.Main || UnlockerOf(box) is not { } ground)
+        {
+            return;
+        }
+        // A box that hides while the character is in it reports no exit; a new visit starts with clean hands.
+        if (!isInUnlockBox)
+        {
+            workedInUnlockBox = false;
+        }
+        lastUnlockBoxFrame = Time.FrameCount;
+        workedInUnlockBox |= _state is not (CharacterState.Idle or CharacterState.Running or CharacterState.Riding or CharacterState.RidingIdle);
+        var still = isStandingStill;
+        if (still && ground.data.state == ItemState.Locked)
+        {
+            ground.Unlock();
+        }
+        else if (!still && ground.data.state == ItemState.Unlocking)
+        {
+            ground.data.state = ItemState.Locked;
         }
     }
 
@@ -173,6 +210,7 @@ public partial class Character
         horse.Transform.LocalPosition = Vector3.Zero;
         horse.Transform.LocalRotation = Quaternion.Identity;
         state = CharacterState.RidingIdle;
+        GameSounds.Play(GameSounds.HorseMount);
         if (characterController is not null)
         {
             characterController.Height = onHorseColliderHeight;

@@ -6,6 +6,7 @@ using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
+using Colonia.Platform.UI;
 
 namespace Colonia.Game.Characters;
 
@@ -114,6 +115,40 @@ public partial class Character : AnimationEventHandler
     public readonly float[] blendValues = [0.1f, 0.7f, 0.8f];
 
     private readonly List<StoneResource> stoneBuffer = [];
+    private readonly List<StoneResource> stonesInReach = [];
+    private readonly List<Ground> nearbyGrounds = [];
+
+    // Gold goes into a box only on purpose: the character stands still in it, at no work spot, has not worked
+    // since it came in, and no window covers the world.
+    private const float StillDistance = 0.001f;
+    private Vector3 lastFeet;
+    private bool hasMoved;
+    private bool workedInUnlockBox;
+    private int lastUnlockBoxFrame = -10;
+
+    /// <summary>At a farm or a store: where the player works or trades, no unlock box takes gold.</summary>
+    public bool isAtWorkSpot
+    {
+        get
+        {
+            foreach (var (_, interactable) in activeInteractables)
+            {
+                if (IsWorkSpot(interactable))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    public static bool IsWorkSpot(Interactable interactable) => interactable is FarmResource or Store;
+
+    /// <summary>The character stands in an unlock box: a building or an upgrade there leaves its gold to the box.</summary>
+    public bool isInUnlockBox => Time.FrameCount - lastUnlockBoxFrame <= 2;
+
+    public bool isStandingStill =>
+        !hasMoved && !workedInUnlockBox && !isAtWorkSpot && _state is CharacterState.Idle or CharacterState.RidingIdle && EventSystem.Current is not { IsScreenCovered: true };
 
     public bool isOnHorse => IsRiding(_state);
 
@@ -127,20 +162,21 @@ public partial class Character : AnimationEventHandler
             return;
         }
         var passed = 0;
-        if (_currentGround is not null)
+        // A stone that is used up leaves its tile's list while it handles the event.
+        stoneBuffer.Clear();
+        stoneBuffer.AddRange(stonesInReach);
+        foreach (var stone in stoneBuffer)
         {
-            // A stone that is used up leaves the tile's list while it handles the event.
-            stoneBuffer.Clear();
-            stoneBuffer.AddRange(_currentGround.stoneResources);
-            foreach (var stone in stoneBuffer)
+            if (stone.isBreakable)
             {
-                if (stone.isBreakable)
-                {
-                    stone.EventHandler(type);
-                    passed++;
-                }
+                stone.EventHandler(type);
+                passed++;
             }
-            stoneBuffer.Clear();
+        }
+        stoneBuffer.Clear();
+        if (passed > 0 && type == "HammerHit")
+        {
+            GameSounds.Play(GameSounds.HammerHit);
         }
         if (passed == 0 && _state == CharacterState.Hammering)
         {
@@ -179,13 +215,53 @@ public partial class Character : AnimationEventHandler
 
     protected override void Update()
     {
+        var feet = Transform.Position with { Y = 0f };
+        hasMoved = Vector3.DistanceSquared(feet, lastFeet) > StillDistance * StillDistance;
+        lastFeet = feet;
         CheckGround();
         Gamification.UpdatePowerTimes();
-        if (type == CharacterType.Main && !isOnHorse && _currentGround is { stoneResources.Count: > 0 })
+        if (type == CharacterType.Main && !isOnHorse && _currentGround is not null)
         {
             CheckStones(_currentGround);
         }
+        else
+        {
+            ForgetStonesInReach();
+        }
     }
+
+    /// <summary>
+    /// The part of a push whose step ahead is open ground: its component along one world axis (tile edges
+    /// run along them), the larger first; zero at a corner, where both are blocked.
+    /// </summary>
+    public Vector3 OpenPartOf(Vector3 push)
+    {
+        var alongX = new Vector3(push.X, 0f, 0f);
+        var alongZ = new Vector3(0f, 0f, push.Z);
+        var larger = MathF.Abs(push.X) >= MathF.Abs(push.Z);
+        if (IsOpenAhead(larger ? alongX : alongZ))
+        {
+            return larger ? alongX : alongZ;
+        }
+        return IsOpenAhead(larger ? alongZ : alongX) ? (larger ? alongZ : alongX) : Vector3.Zero;
+    }
+
+    private bool IsOpenAhead(Vector3 part)
+    {
+        if (boundsChecker is null || part.LengthSquared() < 1e-6f)
+        {
+            return false;
+        }
+        var reach = boundsChecker.LocalPosition.Length();
+        var probe = Transform.Position + Vector3.Normalize(part) * reach;
+        return GroundAt(probe) is { data.state: ItemState.Unlocked, isWalkable: true };
+    }
+
+    private static Ground? GroundAt(Vector3 point) =>
+        Physics.Raycast(point + new Vector3(0f, GroundProbeHeight, 0f), -Vector3.UnitY, out var hit, GroundProbeLength, Layers.GroundMask)
+        && hit.SceneObject.Tag == Tags.Ground
+            ? hit.SceneObject.GetComponent<Ground>()
+            : null;
 
     private void CheckGround()
     {
@@ -193,10 +269,7 @@ public partial class Character : AnimationEventHandler
         {
             return;
         }
-        var origin = boundsChecker.Position + new Vector3(0f, GroundProbeHeight, 0f);
-        if (Physics.Raycast(origin, -Vector3.UnitY, out var hit, GroundProbeLength, Layers.GroundMask)
-            && hit.SceneObject.Tag == Tags.Ground
-            && hit.SceneObject.GetComponent<Ground>() is { } ground)
+        if (GroundAt(boundsChecker.Position) is { } ground)
         {
             var open = ground.data.state == ItemState.Unlocked && ground.isWalkable;
             if (movement is not null)
@@ -214,17 +287,29 @@ public partial class Character : AnimationEventHandler
         }
     }
 
+    /// <summary>
+    /// Marks the stones within reach as breakable, whatever open tile they stand on: a stone just across a
+    /// border is as near as one on the character's own tile. The tiles looked at are the character's, its
+    /// neighbours and theirs, which holds every point within reach of anywhere on the tile.
+    /// </summary>
     private void CheckStones(Ground ground)
     {
+        CollectNearbyGrounds(ground);
+        ForgetStonesInReach();
         var feet = Transform.Position with { Y = 0f };
         StoneResource? first = null;
-        foreach (var stone in ground.stoneResources)
+        foreach (var tile in nearbyGrounds)
         {
-            var inReach = Vector3.Distance(stone.Transform.Position, feet) <= Gamification.stoneSmashRadius && !stone.isConsumed;
-            stone.isBreakable = inReach;
-            if (inReach && first is null)
+            var open = tile.data.state == ItemState.Unlocked;
+            foreach (var stone in tile.stoneResources)
             {
-                first = stone;
+                var inReach = open && !stone.isConsumed && Vector3.Distance(stone.Transform.Position, feet) <= Gamification.stoneSmashRadius;
+                stone.isBreakable = inReach;
+                if (inReach)
+                {
+                    stonesInReach.Add(stone);
+                    first ??= stone;
+                }
             }
         }
         if (first is null)
@@ -245,6 +330,37 @@ public partial class Character : AnimationEventHandler
                 turned.Rotation = Quaternion.Slerp(turned.Rotation, MathUtil.LookRotation(towards), movement.desiredRotationSpeed);
             }
         }
+    }
+
+    private void CollectNearbyGrounds(Ground ground)
+    {
+        nearbyGrounds.Clear();
+        nearbyGrounds.Add(ground);
+        foreach (var (neighbour, _) in ground.neighbourGrounds)
+        {
+            AddNearby(neighbour);
+            foreach (var (next, _) in neighbour.neighbourGrounds)
+            {
+                AddNearby(next);
+            }
+        }
+    }
+
+    private void AddNearby(Ground tile)
+    {
+        if (!nearbyGrounds.Contains(tile))
+        {
+            nearbyGrounds.Add(tile);
+        }
+    }
+
+    private void ForgetStonesInReach()
+    {
+        foreach (var stone in stonesInReach)
+        {
+            stone.isBreakable = false;
+        }
+        stonesInReach.Clear();
     }
 
     private void LeaveRidingState(CharacterState old, CharacterState value)

@@ -6,6 +6,7 @@ using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
+using Colonia.Platform.UI;
 
 namespace Colonia.Game.Characters;
 
@@ -85,7 +86,9 @@ public class CharacterMovement : Behaviour
     private void ReadStick()
     {
         var stick = floatingJoystick ?? SceneObject.Scene?.Runtime.Input;
-        input = stick is null ? Vector3.Zero : new Vector3(Quantise(stick.Horizontal), 0f, Quantise(stick.Vertical));
+        // A window or an ad card over the world takes the keys and the stick as it takes the pointer.
+        var covered = EventSystem.Current is { IsScreenCovered: true };
+        input = stick is null || covered ? Vector3.Zero : new Vector3(Quantise(stick.Horizontal), 0f, Quantise(stick.Vertical));
         speed = input.X * input.X + input.Z * input.Z;
     }
 
@@ -137,11 +140,17 @@ public class CharacterMovement : Behaviour
         {
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, MathUtil.LookRotation(desiredMoveDirection), desiredRotationSpeed);
         }
+        var step = desiredMoveDirection;
         if (blockMovement)
         {
-            return;
+            // Blocked ahead: slide along the edge with the part of the push that stays on open ground.
+            step = character?.OpenPartOf(desiredMoveDirection) ?? Vector3.Zero;
+            if (step == Vector3.Zero)
+            {
+                return;
+            }
         }
-        controller?.Move(desiredMoveDirection * Time.DeltaTime * velocity * Gamification.characterSpeedMultiplier);
+        controller?.Move(step * Time.DeltaTime * velocity * Gamification.characterSpeedMultiplier);
     }
 
     private void ApplyGravity()

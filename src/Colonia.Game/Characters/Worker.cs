@@ -234,10 +234,12 @@ public class Worker : Character
             SwitchBackPack(false);
             if (!isStorageFull)
             {
+                GameSounds.Play(GameSounds.Delivery, 0.7f);
                 WalkThePath(true);
             }
             else
             {
+                GameSounds.Play(GameSounds.WarehouseFull, 0.8f);
                 action = WorkerAction.WaitingForCapacity;
                 warehouse.capacitySign?.SetActive(true);
             }

@@ -120,6 +120,11 @@ public sealed class MapFields
         }
         if (node is JsonArray { Count: 2 } pair && pair[0] is { } i && pair[1] is { } j && TryInt(i, out var ci) && TryInt(j, out var cj))
         {
+            if (Math.Abs((long)ci) > MapLimits.MaxCoordinate || Math.Abs((long)cj) > MapLimits.MaxCoordinate)
+            {
+                Fault(field, $"the cell [{ci}, {cj}] lies outside the map's reach of ±{MapLimits.MaxCoordinate}");
+                return null;
+            }
             return new MapCell(ci, cj);
         }
         Fault(field, "expected a cell [i, j] of two whole numbers");
@@ -173,6 +178,11 @@ public sealed class MapFields
         if (node is not JsonArray array)
         {
             Fault(field, "expected a list [ … ]");
+            yield break;
+        }
+        if (array.Count > MapLimits.MaxListEntries)
+        {
+            Fault(field, $"holds {array.Count} entries, more than the {MapLimits.MaxListEntries} a list may have");
             yield break;
         }
         for (var i = 0; i < array.Count; i++)

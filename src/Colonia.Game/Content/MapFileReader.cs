@@ -17,6 +17,10 @@ public static class MapFileReader
         string json;
         try
         {
+            if (new FileInfo(path).Length > MapLimits.MaxFileBytes)
+            {
+                throw new MapFormatException([new MapFault(fileName, "(file)", "(all)", $"is larger than the {MapLimits.MaxFileBytes >> 20} MiB a map may have")]);
+            }
             json = File.ReadAllText(path);
         }
         catch (IOException e)
@@ -76,6 +80,14 @@ public static class MapFileReader
             }
         }
         fields.Finish();
+        if (context.Tiles > MapLimits.MaxTiles)
+        {
+            context.Fault("(map)", "sections", $"holds {context.Tiles} tiles, bridges and docks, more than the {MapLimits.MaxTiles} a map may have");
+        }
+        if (context.Objects > MapLimits.MaxObjects)
+        {
+            context.Fault("(map)", "sections", $"holds {context.Objects} objects, more than the {MapLimits.MaxObjects} a map may have");
+        }
         return map;
     }
 
@@ -145,6 +157,7 @@ public static class MapFileReader
 
     private static T ReadTile<T>(MapFields fields, Func<string, MapCell, T> create) where T : MapTile
     {
+        fields.Context.Tiles++;
         var tile = create(Name(fields), fields.Cell("cell", true) ?? default);
         tile.State = fields.Enum("state", ItemState.Locked, "state");
         tile.Level = fields.Int("level", 0, min: 0);
@@ -156,6 +169,7 @@ public static class MapFileReader
 
     private static MapBridge ReadBridge(MapFields fields)
     {
+        fields.Context.Tiles++;
         var name = Name(fields);
         var cell = fields.Cell("cell", true) ?? default;
         var state = fields.Enum("state", ItemState.Locked, "state");
@@ -172,6 +186,7 @@ public static class MapFileReader
 
     private static MapObject? ReadObject(MapFields fields)
     {
+        fields.Context.Objects++;
         var kindName = fields.String("kind", true);
         var name = Name(fields);
         var cell = fields.Cell("cell", true) ?? default;

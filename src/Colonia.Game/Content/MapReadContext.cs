@@ -18,6 +18,12 @@ public sealed class MapReadContext
 
     public IReadOnlyList<MapFault> Faults => faults;
 
+    /// <summary>Tiles, bridges and docks read so far.</summary>
+    public int Tiles { get; set; }
+
+    /// <summary>Objects read so far.</summary>
+    public int Objects { get; set; }
+
     public void Fault(string obj, string field, string problem) => faults.Add(new MapFault(FileName, obj, field, problem));
 
     /// <summary>Claims <paramref name="key"/> for one object of <paramref name="kind"/> in this file; false when another object has it.</summary>

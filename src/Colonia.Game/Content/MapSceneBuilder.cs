@@ -27,6 +27,7 @@ public static class MapSceneBuilder
     {
         var core = new SceneObject(GameCoreName, scene);
         var engine = new SceneObject(EngineName, core.Transform).AddComponent<Engine>();
+        engine.SceneObject.AddComponent<SoundDirector>();
         var guide = GuideSetup.Build(core.Transform, engine);
         var land = map.LandCells();
         foreach (var section in map.Sections)

@@ -1,26 +1,17 @@
 using System.Numerics;
 using Colonia.Game.Core;
+using Colonia.Game.World;
 
 namespace Colonia.Game.Content;
 
 /// <summary>
-/// Keeps the triggers of usable objects apart: standing in two at once pays or trades with both, and a trigger
-/// over the unlock box of a neighbouring tile holds that tile's payment back. Every closed tile keeps one side
-/// where the character can stand at its box without standing in another trigger.
+/// Keeps the triggers of usable objects apart: standing in two at once pays or trades with both, and triggers
+/// over every place where a locked neighbour could offer its box leave that tile unpaid from this side.
 /// </summary>
 public static class MapTriggerCheck
 {
     // Less than this on either side is touching, not sharing.
     private const float Slack = 0.01f;
-
-    // A tile offers its box a quarter tile towards the open neighbour the character comes from.
-    private const float BoxShift = MapCell.TileSize / 4f;
-
-    // The character's width and a little room: it must fit beside the triggers to touch the box alone.
-    private const float BodyWidth = 0.9f;
-
-    // Held by the ground check a little way from the edge, the character's body reaches this far past the box.
-    private const float BodyReach = 0.6f;
 
     private static readonly (int I, int J)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
@@ -44,93 +35,46 @@ public static class MapTriggerCheck
             }
         }
         var cells = map.AllTiles().Select(t => t.Cell).ToHashSet();
-        var box = new Vector2(TilePrefab.UnlockBoxVolume.X, TilePrefab.UnlockBoxVolume.Z) / 2f;
-        var roomy = new Dictionary<MapTile, List<MapCell>>();
-        var blocked = new Dictionary<MapTile, List<string>>();
         foreach (var tile in map.AllTiles().Where(t => t.State != ItemState.Unlocked))
         {
-            // The tile's own objects stay hidden while it is closed.
-            var others = triggers.Where(t => t.Cell != tile.Cell).ToList();
-            roomy[tile] = [];
-            blocked[tile] = [];
-            foreach (var (di, dj) in Sides.Where(s => cells.Contains(tile.Cell.Offset(s.I, s.J))))
+            // The box moves along an edge off the open tile's work spots; the tile needs one free place on one side.
+            var blocking = new List<MapEntity>();
+            var sides = Sides.Where(s => cells.Contains(tile.Cell.Offset(s.I, s.J))).ToList();
+            var free = sides.Count == 0;
+            foreach (var (di, dj) in sides)
             {
-                var side = new Vector2(di, dj);
-                var centre = new Vector2(tile.Cell.Center.X, tile.Cell.Center.Z) + side * BoxShift;
-                var offered = new MapArea(centre, box);
-                foreach (var trigger in others)
+                var open = tile.Cell.Offset(di, dj);
+                for (var i = 0; i < UnlockBoxSpot.SpotCount && !free; i++)
                 {
-                    var shared = trigger.Area.Overlap(offered);
-                    if (shared.X > Slack && shared.Y > Slack)
+                    var spot = UnlockBoxSpot.Spot(tile.Cell.Center, new Vector3(di, 0f, dj), MapCell.TileSize, i);
+                    var offered = new MapArea(new Vector2(spot.Center.X, spot.Center.Z), new Vector2(spot.Extents.X, spot.Extents.Z) + new Vector2(UnlockBoxSpot.Clearance));
+                    var covering = triggers.FirstOrDefault(t => t.Cell == open && TakesOrTrades(t.Object) && Meets(t.Area, offered)).Object;
+                    free = covering is null;
+                    if (covering is not null && !blocking.Contains(covering))
                     {
-                        context.Fault(path(trigger.Object), "cell",
-                            $"its trigger reaches over the unlock box of {path(tile)} (offered towards {tile.Cell.Offset(di, dj)}): the tile cannot be paid from there");
+                        blocking.Add(covering);
                     }
                 }
-                var where = Footing(centre, box, side);
-                var covering = others.Where(t => Covers(t.Area, where)).ToList();
-                if (HasRoom(where, side, covering.Select(t => t.Area)))
-                {
-                    roomy[tile].Add(tile.Cell.Offset(di, dj));
-                }
-                else
-                {
-                    blocked[tile].Add($"from {tile.Cell.Offset(di, dj)} {string.Join(" and ", covering.Select(t => path(t.Object)))}");
-                }
             }
-        }
-        // Tiles open one after another from the open ones, each from a side with room to stand.
-        var open = map.AllTiles().Where(t => t.State == ItemState.Unlocked).Select(t => t.Cell).ToHashSet();
-        for (var grown = true; grown;)
-        {
-            grown = false;
-            foreach (var (tile, from) in roomy)
+            if (free)
             {
-                if (!open.Contains(tile.Cell) && from.Exists(open.Contains))
-                {
-                    open.Add(tile.Cell);
-                    grown = true;
-                }
+                continue;
+            }
+            foreach (var trigger in blocking)
+            {
+                context.Fault(path(trigger), "cell",
+                    $"its trigger reaches over the unlock box of {path(tile)}: no place along its open edges is left to pay the tile from");
             }
         }
-        foreach (var (tile, from) in roomy.Where(r => !open.Contains(r.Key.Cell)))
-        {
-            var why = blocked[tile].Count > 0 ? string.Join("; ", blocked[tile]) : "its free sides face only tiles that never open";
-            context.Fault(path(tile), "cell", $"it can never be paid: no side that opens leaves room to stand at its unlock box clear of other triggers ({why})");
-        }
     }
 
-    /// <summary>Where the body of a character paying from <paramref name="side"/> reaches beyond the box.</summary>
-    private static MapArea Footing(Vector2 boxCentre, Vector2 box, Vector2 side)
-    {
-        var depth = side * (Vector2.Dot(box, Vector2.Abs(side)) + BodyReach / 2f);
-        var half = new Vector2(side.X != 0f ? BodyReach / 2f : box.X, side.Y != 0f ? BodyReach / 2f : box.Y);
-        return new MapArea(boxCentre + depth, half);
-    }
+    // Farms and stores are worked and traded at, and an unlock box there takes nothing; a building leaves its gold to the box.
+    private static bool TakesOrTrades(MapObject obj) => obj.Kind is Interactables.FarmKind or Interactables.StoreKind or Warehouses.WarehouseKind;
 
-    private static bool Covers(MapArea trigger, MapArea footing)
+    private static bool Meets(MapArea a, MapArea b)
     {
-        var shared = trigger.Overlap(footing);
+        var shared = a.Overlap(b);
         return shared.X > Slack && shared.Y > Slack;
-    }
-
-    /// <summary>Whether a stretch as wide as the body is left along the box's edge between the triggers.</summary>
-    private static bool HasRoom(MapArea footing, Vector2 side, IEnumerable<MapArea> triggers)
-    {
-        // Along the edge: x for a box offered north or south, z for one offered east or west.
-        var alongX = side.Y != 0f;
-        float From(MapArea a) => alongX ? a.Center.X - a.Half.X : a.Center.Y - a.Half.Y;
-        float To(MapArea a) => alongX ? a.Center.X + a.Half.X : a.Center.Y + a.Half.Y;
-        var free = From(footing);
-        foreach (var trigger in triggers.OrderBy(From))
-        {
-            if (From(trigger) - free >= BodyWidth)
-            {
-                return true;
-            }
-            free = MathF.Max(free, To(trigger));
-        }
-        return To(footing) - free >= BodyWidth;
     }
 
     private static MapCell CellOf(Vector3 position) =>

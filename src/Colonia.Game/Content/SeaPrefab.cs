@@ -19,21 +19,24 @@ public static class SeaPrefab
     /// <summary>Water left free beside the coast, so a character at the very edge of a tile does not touch the sea.</summary>
     public const float ShoreGap = 1f;
 
+    /// <summary>How far from land, in cells, the waves reach.</summary>
+    public const int WaveReach = 4;
+
     private const float FoamWidth = 0.6f;
 
     public static SceneObject Build(Scene scene, MapFile map)
     {
         var land = map.LandCells();
         var sea = new SceneObject("Sea", scene);
-        var minI = land.Min(c => c.I) - 4;
-        var maxI = land.Max(c => c.I) + 4;
-        var minJ = land.Min(c => c.J) - 4;
-        var maxJ = land.Max(c => c.J) + 4;
+        var minI = land.Min(c => c.I) - WaveReach;
+        var maxI = land.Max(c => c.I) + WaveReach;
+        var minJ = land.Min(c => c.J) - WaveReach;
+        var maxJ = land.Max(c => c.J) + WaveReach;
         var center = new Vector3((minI + maxI) / 2f * MapCell.TileSize, WaterLevel, (minJ + maxJ) / 2f * MapCell.TileSize);
         var extent = new Vector3((maxI - minI + 1) * MapCell.TileSize, 0.2f, (maxJ - minJ + 1) * MapCell.TileSize);
         Looks.Part(sea.Transform, "Water", Shape.Box, (extent * 3f) with { Y = 0.2f }, center, Looks.Sea);
 
-        Waves(sea.Transform, land, minI, maxI, minJ, maxJ);
+        Waves(sea.Transform, land);
         Foam(sea.Transform, land);
 
         var triggers = new SceneObject("Triggers", sea.Transform);
@@ -49,31 +52,52 @@ public static class SeaPrefab
     }
 
     /// <summary>
-    /// Short crests scattered over the open water, roughly one in three cells, the same on every run; they
-    /// drift to and fro, each a little out of step.
+    /// Short crests scattered over the water near the coast, roughly one in three cells within
+    /// <see cref="WaveReach"/> cells of land, the same on every run; they drift to and fro, each a little out of step.
     /// </summary>
-    private static void Waves(Transform sea, HashSet<MapCell> land, int minI, int maxI, int minJ, int maxJ)
+    private static void Waves(Transform sea, HashSet<MapCell> land)
     {
         var waves = new SceneObject("Waves", sea);
         var k = 0;
-        for (var i = minI; i <= maxI; i++)
+        foreach (var cell in WaterNearLand(land, WaveReach))
         {
-            for (var j = minJ; j <= maxJ; j++)
+            var (i, j) = (cell.I, cell.J);
+            var hash = unchecked((uint)(i * 73856093) ^ (uint)(j * 19349663) ^ 0x9E3779B9u);
+            if (hash % 3 != 0)
             {
-                var cell = new MapCell(i, j);
-                var hash = unchecked((uint)(i * 73856093) ^ (uint)(j * 19349663) ^ 0x9E3779B9u);
-                if (land.Contains(cell) || hash % 3 != 0)
-                {
-                    continue;
-                }
-                var dx = (hash >> 8) % 100 / 100f - 0.5f;
-                var dz = (hash >> 16) % 100 / 100f - 0.5f;
-                var position = cell.Center + new Vector3(dx * 3f, WaterLevel + 0.12f, dz * 3f);
-                var length = 1.4f + (hash >> 4) % 8 * 0.15f;
-                Looks.Part(waves.Transform, $"Wave-{k++}", Shape.Box, new Vector3(length, 0.03f, 0.22f), position, Looks.Wave);
+                continue;
             }
+            var dx = (hash >> 8) % 100 / 100f - 0.5f;
+            var dz = (hash >> 16) % 100 / 100f - 0.5f;
+            var position = cell.Center + new Vector3(dx * 3f, WaterLevel + 0.12f, dz * 3f);
+            var length = 1.4f + (hash >> 4) % 8 * 0.15f;
+            Looks.Part(waves.Transform, $"Wave-{k++}", Shape.Box, new Vector3(length, 0.03f, 0.22f), position, Looks.Wave);
         }
         waves.AddComponent<SeaWaves>();
+    }
+
+    /// <summary>
+    /// The water cells within <paramref name="reach"/> cells of land, in a fixed order: as many as the coast is long,
+    /// however far apart the land lies.
+    /// </summary>
+    public static List<MapCell> WaterNearLand(HashSet<MapCell> land, int reach)
+    {
+        var water = new SortedSet<(int, int)>();
+        foreach (var cell in land)
+        {
+            for (var di = -reach; di <= reach; di++)
+            {
+                for (var dj = -reach; dj <= reach; dj++)
+                {
+                    var next = cell.Offset(di, dj);
+                    if (!land.Contains(next))
+                    {
+                        water.Add((next.I, next.J));
+                    }
+                }
+            }
+        }
+        return [.. water.Select(c => new MapCell(c.Item1, c.Item2))];
     }
 
     /// <summary>A pale band of surf along every side of the island that meets the water.</summary>
@@ -105,25 +129,7 @@ public static class SeaPrefab
     }
 
     /// <summary>Water cells next to land, the eight surrounding cells counted, in a fixed order.</summary>
-    public static List<MapCell> ShoreCells(HashSet<MapCell> land)
-    {
-        var shore = new SortedSet<(int, int)>();
-        foreach (var cell in land)
-        {
-            for (var di = -1; di <= 1; di++)
-            {
-                for (var dj = -1; dj <= 1; dj++)
-                {
-                    var next = cell.Offset(di, dj);
-                    if (!land.Contains(next))
-                    {
-                        shore.Add((next.I, next.J));
-                    }
-                }
-            }
-        }
-        return [.. shore.Select(c => new MapCell(c.Item1, c.Item2))];
-    }
+    public static List<MapCell> ShoreCells(HashSet<MapCell> land) => WaterNearLand(land, 1);
 
     /// <summary>The sides of <paramref name="cell"/> that face water; a tile is on the coast when one does.</summary>
     public static CoastSides WaterSides(HashSet<MapCell> land, MapCell cell)

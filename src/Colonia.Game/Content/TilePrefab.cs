@@ -24,12 +24,12 @@ public static class TilePrefab
     public const string PathMarksName = "PathMarks";
     public const string BodyScaleClip = "BodyScale";
     public const float ColliderDepth = 1f;
-    // Deeper than the square it shows: offered a quarter tile towards the player, it must reach past the edge the player is held at.
     private const float BeachWidth = 0.7f;
     private const float OutlineInset = 0.2f;
     private const float OutlineWidth = 0.18f;
 
-    public static readonly Vector3 UnlockBoxVolume = new(4.2f, 2f, 4.2f);
+    /// <summary>The drawn square less the character's body: the character touches it exactly when its centre is on the square.</summary>
+    public static readonly Vector3 UnlockBoxVolume = new(UnlockBoxSpot.SquareSize - 2f * Characters.CharacterPrefab.MoverRadius, 2f, UnlockBoxSpot.SquareSize - 2f * Characters.CharacterPrefab.MoverRadius);
 
     public const string OutlineName = "Outline";
     public const float OutlineHeight = -0.3f;
@@ -128,7 +128,7 @@ public static class TilePrefab
     {
         var box = new SceneObject(UnlockBoxName, parent) { Tag = Tags.UnlockGroundBox };
         box.Transform.LocalPosition = Vector3.Zero;
-        var square = Looks.Part(box.Transform, "Square", Shape.Box, new Vector3(2.6f, 0.06f, 2.6f), new Vector3(0f, 0.04f, 0f), Looks.UnlockBox);
+        var square = Looks.Part(box.Transform, Ground.UnlockSquareName, Shape.Box, new Vector3(UnlockBoxSpot.SquareSize, 0.06f, UnlockBoxSpot.SquareSize), new Vector3(0f, 0.04f, 0f), Looks.UnlockBox);
         square.AddComponent<Pulse>();
         var label = Looks.Label(box.Transform, UnlockLabelName, new Vector3(0f, 0.6f, 0f), 0.9f, Looks.Price, price.ToString(CultureInfo.InvariantCulture));
         label.OutlineColor = new Color(1f, 1f, 1f, 0.8f);

@@ -12,6 +12,7 @@ public partial class Engine
     /// <summary>Turns each game event into a call on the component it concerns.</summary>
     public void GameEventHandler(GameEventType eventType)
     {
+        GameSounds.GameEvent(eventType);
         switch (eventType)
         {
             case GameEventType.HorseComeOff:

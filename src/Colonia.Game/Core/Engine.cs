@@ -185,7 +185,8 @@ public partial class Engine : Behaviour
             Time.TargetFrameRate = FrameRate;
         }
 
-        if (Gamification.willAutoSave && Time.Seconds - Gamification.lastSaveTime > Gamification.saveInterval)
+        if (Gamification.willAutoSave && Time.Seconds - Gamification.lastSaveTime > Gamification.saveInterval
+            && Time.WallSeconds - Gamification.lastSaveWallTime >= Gamification.saveWallInterval)
         {
             Gamification.SaveData();
         }

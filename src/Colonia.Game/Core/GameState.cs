@@ -15,6 +15,7 @@ internal static class GameState
         Utilities.Reset();
         Gamification.Reset();
         GameServices.Reset();
+        GameSounds.Reset();
         TarvoBit.Reset();
         Interstitial.Reset();
         RewardVideo.Reset();

@@ -37,16 +37,46 @@ public static partial class Gamification
 
     public static string sceneName => SceneManager.ActiveSceneName;
 
-    /// <summary>Opens the scene of the stored current map ("Map-" and the number in at least two digits).</summary>
+    /// <summary>The highest map number looked for below a stored one that cannot be played.</summary>
+    public const int HighestMapNumber = 999;
+
+    /// <summary>
+    /// Opens the scene of the stored current map ("Map-" and the number in at least two digits). A stored map that
+    /// cannot be played, absent or refused by its check, gives way to the highest playable map below it, else
+    /// Map-01, and the stored value is corrected.
+    /// </summary>
     public static void LoadMap()
     {
-        var name = MapSceneName(Preferences.GetInt(CurrentMapKey, 1));
+        var stored = Preferences.GetInt(CurrentMapKey, 1);
+        var map = PlayableMapAtOrBelow(stored);
+        var name = MapSceneName(map);
         if (!SceneManager.Exists(name))
         {
             Log.Error($"There is no map scene named {name}; staying on {sceneName}.");
             return;
         }
+        if (map != stored)
+        {
+            Log.Warning($"The stored map {stored} cannot be played; opening {name} instead.");
+            Preferences.SetInt(CurrentMapKey, map);
+        }
         SceneManager.LoadScene(name);
+    }
+
+    private static int PlayableMapAtOrBelow(int stored)
+    {
+        if (stored >= 1 && SceneManager.Exists(MapSceneName(stored)))
+        {
+            return stored;
+        }
+        for (var map = Math.Min(stored - 1, HighestMapNumber); map > 1; map--)
+        {
+            if (SceneManager.Exists(MapSceneName(map)))
+            {
+                return map;
+            }
+        }
+        return 1;
     }
 
     /// <summary>Moves on to the next map; past the last map the current one is opened again.</summary>

@@ -12,6 +12,9 @@ public static partial class Gamification
     public static GameData gameData;
     public static float lastSaveTime;
     public static float saveInterval;
+    public static double lastSaveWallTime;
+    /// <summary>Wall seconds between interval saves at the least, so a fast-forward does not write the file every few frames.</summary>
+    public static float saveWallInterval;
     public static bool willAutoSave;
 
     /// <summary>Set when an unreadable save file could not be moved aside: it must not be written over.</summary>
@@ -19,11 +22,18 @@ public static partial class Gamification
 
     /// <summary>The save file: the data folder, "GameData-", the version of the first launch, ".dat".</summary>
     public static string gameDataPath =>
-        Path.Combine(Application.PersistentDataPath, "GameData-" + Preferences.GetString(InitialVersionKey, Application.Version) + ".dat");
+        Path.Combine(Application.PersistentDataPath, SaveFile.NamePrefix + Preferences.GetString(InitialVersionKey, Application.Version) + SaveFile.NameSuffix);
 
     public static void LoadData()
     {
         var path = gameDataPath;
+        if (!File.Exists(path) && !File.Exists(SaveFile.BackupPath(path)) && SaveFile.Newest(Application.PersistentDataPath) is { } newest)
+        {
+            // The preferences that named the save were lost, after an update that changed the version.
+            Config.initialVersion = SaveFile.VersionOf(newest);
+            Log.Warning($"There is no {Path.GetFileName(path)}; continuing the newest save, {Path.GetFileName(newest)}.");
+            path = gameDataPath;
+        }
         var load = SaveFile.Load(path);
         protectedSavePath = load.MayWrite ? null : path;
         if (load.Data is { } data)
@@ -49,14 +59,24 @@ public static partial class Gamification
     public static void SaveData()
     {
         lastSaveTime = Now;
+        lastSaveWallTime = Time.WallSeconds;
         willAutoSave = false;
         var path = gameDataPath;
         if (path == protectedSavePath && !MoveProtectedFileAside(path))
         {
-            willAutoSave = true;
+            SaveFailed();
             return;
         }
         Write(path);
+    }
+
+    /// <summary>The last save attempt failed; the next is tried after <see cref="saveInterval"/>.</summary>
+    public static bool saveFailed { get; private set; }
+
+    private static void SaveFailed()
+    {
+        willAutoSave = true;
+        saveFailed = true;
     }
 
     /// <summary>The unreadable file that could not be moved aside at the start may have become movable since.</summary>
@@ -69,14 +89,17 @@ public static partial class Gamification
         }
         try
         {
-            var aside = SaveFile.MoveAside(path);
+            var aside = SaveFile.MoveAsideLate(path);
             protectedSavePath = null;
             Log.Warning($"The unreadable save file was kept as {aside}; saving again.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The game could not be saved: the unreadable file {path} is still in the way ({e.Message}).");
+            if (!saveFailed)
+            {
+                Log.Error($"The game could not be saved: the unreadable file {path} is still in the way ({e.Message}); trying again.");
+            }
             return false;
         }
     }
@@ -99,8 +122,18 @@ public static partial class Gamification
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            willAutoSave = true;
-            Log.Error($"The game could not be saved to {path}: {e.Message}");
+            // One line per spell of failures, not one per retry.
+            if (!saveFailed)
+            {
+                Log.Error($"The game could not be saved to {path}: {e.Message}; trying again every {saveInterval} s.");
+            }
+            SaveFailed();
+            return;
+        }
+        if (saveFailed)
+        {
+            saveFailed = false;
+            Log.Info($"The game is saved to {path} again.");
         }
     }
 
@@ -110,7 +143,10 @@ public static partial class Gamification
         gameData = NewGameData();
         lastSaveTime = 0f;
         saveInterval = 5f;
+        lastSaveWallTime = 0d;
+        saveWallInterval = 1f;
         willAutoSave = false;
+        saveFailed = false;
         protectedSavePath = null;
     }
 }

@@ -61,6 +61,7 @@ public static partial class Gamification
     {
         yield return new WaitForSeconds(delay);
         UpdateValue(item, value, false);
+        GameSounds.Landed(item);
     }
 
     public static void UpdatePopulation(int value, bool willSave, bool skipEvent)
@@ -145,6 +146,7 @@ public static partial class Gamification
         }
         UpdateValue(walletItem, -step, false);
         data.unlockCost = cost - step;
+        GameSounds.Play(GameSounds.Tick, 0.5f);
         return true;
     }
 

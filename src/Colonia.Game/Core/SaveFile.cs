@@ -13,7 +13,24 @@ internal static class SaveFile
     public const string BackupSuffix = ".bak";
     public const string UnreadableReason = "unreadable";
 
+    public const string NamePrefix = "GameData-";
+    public const string NameSuffix = ".dat";
+
     public static string BackupPath(string path) => path + BackupSuffix;
+
+    /// <summary>The save file of <paramref name="folder"/> written last, whatever version names it; null when there is none.</summary>
+    public static string? Newest(string folder)
+    {
+        var saves = new DirectoryInfo(folder).GetFiles(NamePrefix + "*" + NameSuffix);
+        return saves.Length == 0 ? null : saves.MaxBy(f => f.LastWriteTimeUtc)!.FullName;
+    }
+
+    /// <summary>The version in a save file's name.</summary>
+    public static string VersionOf(string path)
+    {
+        var name = Path.GetFileName(path);
+        return name[NamePrefix.Length..^NameSuffix.Length];
+    }
 
     /// <summary>The tree on disk, or null when there is none to continue (a first start, or nothing readable).</summary>
     public static SaveFileLoad Load(string path)
@@ -61,6 +78,28 @@ internal static class SaveFile
 
     /// <summary>Moves the unreadable file at <paramref name="path"/> out of the way of the next save; returns its new name.</summary>
     public static string MoveAside(string path) => AtomicFile.KeepAside(path, UnreadableReason);
+
+    /// <summary>
+    /// Moves aside an unreadable file that was in the way since the start, and its backup too when that cannot be
+    /// read either, as the save after next would rename over it. Returns the file's new name.
+    /// </summary>
+    public static string MoveAsideLate(string path)
+    {
+        var aside = MoveAside(path);
+        var backup = BackupPath(path);
+        if (File.Exists(backup) && TryRead(backup) is null)
+        {
+            try
+            {
+                Log.Warning($"The unreadable backup was kept as {MoveAside(backup)}.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The unreadable backup {backup} could not be moved aside ({e.Message}); the next save but one replaces it.");
+            }
+        }
+        return aside;
+    }
 
     public static void Save(string path, GameData data) => Save(path, stream => SaveFileFormat.Write(stream, data));
 

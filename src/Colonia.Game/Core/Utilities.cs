@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Colonia.Game.Services;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Storage;
 using Tarvo;
 
@@ -35,6 +36,7 @@ public static partial class Utilities
         {
             _soundOn = value;
             Preferences.SetInt(PreferenceKeys.SoundOn, value ? 1 : 0);
+            GameServices.Sound.Muted = !value;
         }
     }
 
@@ -150,8 +152,7 @@ public static partial class Utilities
         isInited = false;
         _soundOn = false;
         _isHapticFeedbackEnabled = false;
-        LocalNow = SystemLocalNow;
+        LocalNow = WallClock.LocalNow;
     }
 
-    private static DateTime SystemLocalNow() => DateTime.Now;
 }

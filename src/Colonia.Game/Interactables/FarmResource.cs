@@ -115,6 +115,7 @@ public class FarmResource : Resource
             return;
         }
         statePieces.Add(piece);
+        GameSounds.FarmStep(states[index]);
         var looks = piece.Transform.Children;
         if (index + 1 < looks.Count)
         {
@@ -221,7 +222,10 @@ public class FarmResource : Resource
         }
         if (timeOutLabel is not null)
         {
-            timeOutLabel.Text = MathF.Round(timeOut, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+            var rounded = MathF.Round(timeOut, MidpointRounding.ToEven);
+            timeOutLabel.Text = !float.IsNegative(rounded) && rounded < NumberTexts.Kept
+                ? NumberTexts.Of((int)rounded)
+                : rounded.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

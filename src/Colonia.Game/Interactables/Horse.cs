@@ -22,9 +22,17 @@ public class Horse : Resource
 
     public BoxCollider? boxCollider;
 
-    public virtual void Run() => animator?.SetFloat(BlendParameter, 1f);
+    public virtual void Run()
+    {
+        animator?.SetFloat(BlendParameter, 1f);
+        GameSounds.Riding(true);
+    }
 
-    public virtual void Stop() => animator?.SetFloat(BlendParameter, 0f);
+    public virtual void Stop()
+    {
+        animator?.SetFloat(BlendParameter, 0f);
+        GameSounds.Riding(false);
+    }
 
     /// <summary>Puts the horse down beside the rider, on the other side when that side is no open ground.</summary>
     public virtual Vector3 ComeOff()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.World;
@@ -121,6 +120,7 @@ public class Interactable : AnimationEventHandler
     public virtual void DidCompleteUnlock()
     {
         data.state = ItemState.Unlocked;
+        GameSounds.Play(SceneObject.Tag == Tags.StaticResource ? GameSounds.BuildingRise : GameSounds.Unlock);
         Gamification.SaveData();
         locked?.SetActive(false);
         unlocking?.SetActive(true);
@@ -148,6 +148,7 @@ public class Interactable : AnimationEventHandler
             Gamification.UpdateValue(cost.currency, -cost.value, false);
         }
         data.level++;
+        GameSounds.Play(GameSounds.BuildingRise);
         unlocking?.SetActive(true);
     }
 
@@ -179,7 +180,8 @@ public class Interactable : AnimationEventHandler
             case Interaction.Stay:
                 if (data.state != ItemState.Unlocked)
                 {
-                    data.state = character.state == CharacterState.Idle ? ItemState.Unlocking : ItemState.Locked;
+                    // Where an unlock box lies over it, the box has the character's gold.
+                    data.state = character.state == CharacterState.Idle && !character.isInUnlockBox ? ItemState.Unlocking : ItemState.Locked;
                 }
                 break;
             case Interaction.Leave:
@@ -211,7 +213,7 @@ public class Interactable : AnimationEventHandler
             Log.Warning($"'{Name}' is locked but has no cost label to show its price.");
             return;
         }
-        unlockCostLabel.Text = RemainingCost.ToString(CultureInfo.InvariantCulture);
+        unlockCostLabel.Text = NumberTexts.Of(RemainingCost);
     }
 
     public virtual void Regenerate() => regenerateTime = 0f;

@@ -92,6 +92,7 @@ public class StoneResource : Resource
             if (stoneHitCount == layerCount && GetComponent<BoxCollider>() is { } box)
             {
                 box.Enabled = false;
+                GameSounds.Play(GameSounds.StoneBurst);
             }
         }
         Utilities.Vibrate(5, 10);

@@ -1,10 +1,10 @@
+using System.Globalization;
+using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
-using System.Globalization;
-using System.Numerics;
 
 namespace Colonia.Game.Interactables;
 

@@ -1,24 +1,38 @@
 using System.Diagnostics.CodeAnalysis;
+using Colonia.Game.Content.Sounds;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Services;
 
 namespace Colonia.Game.Services;
 
 /// <summary>
-/// The outside services the game talks to. The host installs the real ones at start; until then events and
-/// vibrations are only kept in memory, ads come from the local mediation and notifications are scheduled in
-/// memory, so a headless run never needs a device or a network.
+/// The outside services the game talks to. A game's start installs the ones its options name; the others, and
+/// all of them after a reset, keep events, vibrations and sounds in memory, take ads from the local mediation and
+/// schedule notifications in memory, so a headless run never needs a device or a network.
 /// </summary>
 public static class GameServices
 {
     private static GameRuntime? pumpedRuntime;
     private static int pumpedFrame;
+    private static ISoundService sound;
 
     static GameServices() => Reset();
 
     public static IAnalyticsService Analytics { get; set; }
 
     public static IVibrationService Vibration { get; set; }
+
+    /// <summary>The speakers; a newly installed service follows the sound switch at once.</summary>
+    public static ISoundService Sound
+    {
+        get => sound;
+        set
+        {
+            sound = value;
+            sound.Muted = !Core.Utilities.soundOn;
+        }
+    }
 
     public static IAdMediationService Ads { get; set; }
 
@@ -42,11 +56,13 @@ public static class GameServices
         (Notifications as IPumpedService)?.Advance(deltaTime);
     }
 
-    [MemberNotNull(nameof(Analytics), nameof(Vibration), nameof(Ads), nameof(Social), nameof(Notifications), nameof(AdConfiguration))]
+    [MemberNotNull(nameof(Analytics), nameof(Vibration), nameof(sound), nameof(Ads), nameof(Social), nameof(Notifications), nameof(AdConfiguration))]
     internal static void Reset()
     {
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
+        // The window's host makes the sounds beside the start-up; a service standing in until then must not wait for them.
+        sound = new RecordingSoundService(SoundBank.WhenNeeded) { Muted = !Core.Utilities.soundOn };
         Ads = new LocalAdMediation();
         Social = new LoggingSocialService();
         Notifications = NewMemoryNotifications();

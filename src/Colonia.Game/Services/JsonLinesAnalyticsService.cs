@@ -34,7 +34,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
         Path = System.IO.Path.Combine(folder, FileName);
         MaxFileBytes = maxFileBytes;
         FlushInterval = flushInterval ?? DefaultFlushInterval;
-        this.time = time ?? TimeProvider.System;
+        this.time = time ?? WallClock.Provider;
         timer = this.time.CreateTimer(_ => WritePending(), null, FlushInterval, FlushInterval);
     }
 

@@ -12,7 +12,8 @@ public sealed class LocalAdMediation : IAdMediationService, IPumpedService
 {
     public const float InitializeSeconds = 0.5f;
     public const float LoadSeconds = 1f;
-    public const float InterstitialSeconds = 5f;
+    // Offline the card stands in for an ad: brief, and gone at a click or a key.
+    public const float InterstitialSeconds = 2f;
     public const float RewardedSeconds = 10f;
     public const float RewardedLingerSeconds = 1.5f;
 

@@ -2,7 +2,7 @@ using Colonia.Platform.Services;
 
 namespace Colonia.Game.Services;
 
-/// <summary>Interstitials of the local mediation: a card for <see cref="LocalAdMediation.InterstitialSeconds"/> that can be closed early.</summary>
+/// <summary>Interstitials of the local mediation: a card for <see cref="LocalAdMediation.InterstitialSeconds"/> that a click or a key closes at once.</summary>
 public sealed class LocalInterstitialAds : LocalFullScreenAds, IInterstitialAds
 {
     internal LocalInterstitialAds(LocalAdMediation mediation)
@@ -37,6 +37,7 @@ public sealed class LocalInterstitialAds : LocalFullScreenAds, IInterstitialAds
         if (card.ClickRequested)
         {
             card.ClickRequested = false;
+            card.CloseRequested = true;
             Clicked?.Invoke(card.AdUnitId, info);
         }
         card.Remaining = Math.Max(0f, card.Remaining - deltaTime);

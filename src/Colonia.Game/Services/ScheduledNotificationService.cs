@@ -33,7 +33,7 @@ public sealed class ScheduledNotificationService : ILocalNotificationService, IP
     public ScheduledNotificationService(string? path, Func<DateTime>? localNow = null, IDesktopNotifier? notifier = null, bool reportsStatus = true)
     {
         this.path = path;
-        this.localNow = localNow ?? (() => DateTime.Now);
+        this.localNow = localNow ?? WallClock.LocalNow;
         this.notifier = notifier;
         this.reportsStatus = reportsStatus;
         Load();

@@ -23,6 +23,7 @@ public partial class PopUp
     {
         var animation = uiController?.treasureChestCollectAnim;
         Rewind(animation);
+        GameSounds.Play(GameSounds.Reward);
         var chest = animation?.SceneObject ?? Gamification.treasureChest;
         var from = chest?.FindChild("Body")?.Transform.Position ?? chest?.Transform.Position ?? PlayerPosition();
         FlyGold(earningAmount, from, GameEventType.HideTreasureChest);
@@ -41,6 +42,7 @@ public partial class PopUp
     public virtual void CollectHammer()
     {
         Rewind(uiController?.hammerChargePickAnim);
+        GameSounds.Play(GameSounds.Reward);
         Gamification.UnlockPower(Power.HammerCharge);
         Hide();
     }
@@ -73,7 +75,7 @@ public partial class PopUp
         switch (eventType)
         {
             case GameEventType.ShowTreasureChestPopup when success:
-                earningAmount *= 2;
+                earningAmount *= ChestVideoMultiplier;
                 OpenTreasureChest();
                 break;
             case GameEventType.ShowTreasureChestPopup:

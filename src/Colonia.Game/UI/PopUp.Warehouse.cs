@@ -15,9 +15,11 @@ public partial class PopUp
         var records = warehouse.data.workers ?? [];
         for (var i = 0; i < warehouseButtons.Length; i++)
         {
-            if (i >= records.Count || i >= warehouse.farms.Count)
+            // A slot without a worker or a farm offers nothing, and its card is left out.
+            var offered = i < records.Count && i < warehouse.farms.Count;
+            warehouseButtons[i].Transform.Parent?.SceneObject.SetActive(offered);
+            if (!offered)
             {
-                // A slot without a worker or a farm offers nothing.
                 warehouseButtons[i].SceneObject.SetActive(false);
                 SetActiveAt(warehouseRVButtons, i, false);
                 SetActiveAt(warehouseSpecs, i, false);

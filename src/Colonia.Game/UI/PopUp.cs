@@ -21,6 +21,9 @@ public partial class PopUp : Behaviour
 
     private const string DrawingPrefix = "icon-";
 
+    /// <summary>A watched video pays the chest this many times over.</summary>
+    public const int ChestVideoMultiplier = 2;
+
     public PopupType type;
     public UIController? uiController;
     public Image? visual;
@@ -110,7 +113,11 @@ public partial class PopUp : Behaviour
         population?.SetActive(housesPeople);
         if (housesPeople)
         {
-            SetText(populationTxt, At(listener.income.population, level + 1));
+            // From what the building houses now to what the upgrade makes it house.
+            if (populationTxt is not null)
+            {
+                populationTxt.Content = string.Create(CultureInfo.InvariantCulture, $"{At(listener.income.population, level)} → {At(listener.income.population, level + 1)}");
+            }
         }
 
         var next = At(listener.income.value, level + 1);
@@ -181,6 +188,18 @@ public partial class PopUp : Behaviour
             if (index < rewardInfos.Length)
             {
                 SetText(rewardInfos[index], earningAmount);
+            }
+        }
+        if (type == PopupType.Reward && rewardAmountTxt is not null)
+        {
+            // What the video pays shows on it: the chest's gold doubled.
+            if (eventType == GameEventType.ShowTreasureChestPopup)
+            {
+                LocalText.Show(rewardAmountTxt, TextKeys.RewardDouble, earningAmount * ChestVideoMultiplier);
+            }
+            else
+            {
+                LocalText.Show(rewardAmountTxt, TextKeys.RewardWatch);
             }
         }
         if (type == PopupType.CharacterRanking)
@@ -365,8 +384,11 @@ public partial class PopUp : Behaviour
         }
     }
 
+    protected override void OnDisable() => GameSounds.Play(GameSounds.PopUpClose);
+
     protected override void OnEnable()
     {
+        GameSounds.Play(GameSounds.PopUpOpen);
         Config.SendDesignEvent("PopUp", type.ToString(), null, 0);
         ShowVisual();
         if (uiController is null)

@@ -18,6 +18,9 @@ public sealed class TradeAnimation : Component
     public Vector3 scenePos;
     public Vector2 canvasPos;
 
+    /// <summary>The good that lands in its counter at the end of the flight; none for a flight down to a store.</summary>
+    public WalletItem? landingItem;
+
     /// <summary>Flies from where <paramref name="from"/> is on screen now up to the counter at <paramref name="to"/>.</summary>
     public void MoveToHeader(Vector3 from, Vector2 to)
     {
@@ -50,7 +53,14 @@ public sealed class TradeAnimation : Component
         RectTransform.Of(SceneObject).AnchoredPosition = canvasPos + (target - canvasPos) * value;
     }
 
-    public void DidComplete() => SceneObject.Destroy(SceneObject);
+    public void DidComplete()
+    {
+        if (landingItem is { } item)
+        {
+            GameSounds.Landed(item);
+        }
+        SceneObject.Destroy(SceneObject);
+    }
 
     private static Vector2 ToCanvas(Vector3 world, Vector2 s)
     {

@@ -74,6 +74,7 @@ public partial class UIController
         }
         else
         {
+            icon.landingItem = item;
             icon.MoveToHeader(storePos, p);
         }
     }

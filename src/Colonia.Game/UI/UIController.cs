@@ -9,9 +9,9 @@ using Colonia.Platform.Scenes;
 using Colonia.Platform.Storage;
 using Colonia.Platform.UI;
 using Tarvo;
-using Utilities = Colonia.Game.Core.Utilities;
 using Application = Colonia.Platform.Runtime.Application;
 using PlatformAnimation = Colonia.Platform.Animation.Animation;
+using Utilities = Colonia.Game.Core.Utilities;
 
 namespace Colonia.Game.UI;
 
@@ -26,6 +26,14 @@ public partial class UIController : AnimationEventHandler
     public Engine? engine;
     public RectTransform? canvasRt;
     public RectTransform[] leftSideIcons = [];
+
+    /// <summary>
+    /// How many counters the left column holds, how far to its right the next column stands, and the row that
+    /// column starts at (clear of the bars along the top).
+    /// </summary>
+    public int leftColumnRows = int.MaxValue;
+    public float leftColumnStep;
+    public int leftNextColumnRow;
     public RectTransform[] rightSideIcons = [];
     public Text? populationTxt;
     public Text[] walletLabels = [];
@@ -37,9 +45,11 @@ public partial class UIController : AnimationEventHandler
     public SceneObject[] levelHowTo = [];
     public SceneObject[] horseHowTo = [];
     public Text[] colosseumProgressTxt = [];
+    public Text? colosseumLabel;
     public RectTransform? colosseumBarFill;
     public Image? colosseumFillImage;
     public Image? hapticIcon;
+    public Image? soundIcon;
     public SceneObject? darkTransitionFadeIn;
     public SceneObject? darkTransitionNextMap;
     public SceneObject? miniMap;
@@ -87,6 +97,7 @@ public partial class UIController : AnimationEventHandler
         UpdateLevelBar();
         UpdatePopulationLabel();
         SwitchHapticBtn(true);
+        SwitchSoundBtn(true);
 
         treasureChestCollectAnim = engine?.treasureChest?.GetComponent<PlatformAnimation>();
         hammerChargePickAnim = engine?.hammerCharge?.GetComponent<PlatformAnimation>();
@@ -103,10 +114,7 @@ public partial class UIController : AnimationEventHandler
             MeasureIconCanvasPositions();
         }
 
-        if (GameInput.WasKeyPressed(Key.Escape) && settingsPopup is { SceneObject.ActiveSelf: true })
-        {
-            settingsPopup.SceneObject.SetActive(false);
-        }
+        HandleEscape();
 
         var pointer = GameInput.PointerPosition;
         if (GameInput.PointerPressed)
@@ -142,16 +150,14 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
-    /// <summary>Stacks the visible side icons from the top, in array order; hidden icons take no place.</summary>
+    /// <summary>
+    /// Stacks the visible side icons from the top, in array order; hidden icons take no place. The left column
+    /// holds <see cref="leftColumnRows"/> counters, the next ones fill a column beside its lower rows.
+    /// </summary>
     public virtual void UpdateIconVisibilities()
     {
-        if (leftSideIcons.Length < 2)
-        {
-            return;
-        }
-        var step = MathF.Abs(leftSideIcons[0].AnchoredPosition.Y - leftSideIcons[1].AnchoredPosition.Y);
-        Stack(leftSideIcons, step);
-        Stack(rightSideIcons, step);
+        Stack(leftSideIcons, leftColumnRows, leftColumnStep, leftNextColumnRow);
+        Stack(rightSideIcons, int.MaxValue, 0f, 0);
     }
 
     public void UpdateLevelBar()
@@ -199,6 +205,19 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
+    /// <summary>The sound switch: turns the sound off or on at once, or only shows its state.</summary>
+    public void SwitchSoundBtn(bool justSetColor)
+    {
+        if (!justSetColor)
+        {
+            Utilities.soundOn = !Utilities.soundOn;
+        }
+        if (soundIcon is not null)
+        {
+            soundIcon.Color = Utilities.soundOn ? buttonColors[0] : buttonColors[1];
+        }
+    }
+
     public virtual void SwitchHorseHowTo(bool state) => SetAllActive(horseHowTo, state);
 
     public void ColosseumEventHandler(ColosseumEventType eventType, int spent, int total)
@@ -207,6 +226,7 @@ public partial class UIController : AnimationEventHandler
         {
             colosseumFillImage.Color = colosseumFillImage.Color.WithAlpha(1f);
         }
+        colosseumLabel?.SceneObject.SetActive(false);
         if (colosseumProgressTxt.Length >= 2)
         {
             colosseumProgressTxt[0].Content = spent.ToString(CultureInfo.InvariantCulture);
@@ -228,6 +248,9 @@ public partial class UIController : AnimationEventHandler
             case "HapticBtn":
                 SwitchHapticBtn(false);
                 break;
+            case "SoundBtn":
+                SwitchSoundBtn(false);
+                break;
             case "HorseComeOff":
                 ComeOffHorse();
                 break;
@@ -242,6 +265,8 @@ public partial class UIController : AnimationEventHandler
                 miniMap?.SetActive(true);
                 break;
             case "MiniMapCloseBtn":
+            case "MiniMapShade":
+            case "MiniMapFrame":
                 miniMap?.SetActive(false);
                 break;
             case "SettingsBtn":
@@ -355,20 +380,24 @@ public partial class UIController : AnimationEventHandler
     private void ShowAmount(int index) =>
         walletLabels[index].Content = Gamification.GetValue((WalletItem)index).ToString(CultureInfo.InvariantCulture);
 
-    private static void Stack(RectTransform[] icons, float step)
+    /// <summary>The step between rows is the one the first two icons were built with, the first icon's place the corner.</summary>
+    private static void Stack(RectTransform[] icons, int rows, float columnStep, int nextColumnRow)
     {
-        if (icons.Length == 0)
+        if (icons.Length < 2)
         {
             return;
         }
-        var top = icons[0].AnchoredPosition.Y;
+        var corner = icons[0].AnchoredPosition;
+        var step = MathF.Abs(corner.Y - icons[1].AnchoredPosition.Y);
+        var shown = 0;
         foreach (var icon in icons)
         {
             var visible = Config.CheckIconVisibility(icon.SceneObject.Name);
             if (visible)
             {
-                icon.AnchoredPosition = new Vector2(icon.AnchoredPosition.X, top);
-                top -= step;
+                var (column, row) = shown < rows ? (0, shown) : (1 + (shown - rows) / (rows - nextColumnRow), nextColumnRow + (shown - rows) % (rows - nextColumnRow));
+                icon.AnchoredPosition = corner + new Vector2(column * columnStep, -row * step);
+                shown++;
             }
             icon.SceneObject.SetActive(visible);
         }

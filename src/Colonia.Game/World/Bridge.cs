@@ -45,6 +45,8 @@ public class Bridge : Ground
 
     private bool isSectionUnlockable => section is not null && section.isUnlockable;
 
+    protected override string UnlockSound => GameSounds.BridgeBuilt;
+
     protected override void Start()
     {
         if (data.unlockCosts.Length == 0)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
@@ -21,6 +20,7 @@ public class Ground : AnimationEventHandler
 {
     public const string UnlockBoxName = "UnlockGroundBox";
     public const string UnlockLabelName = "UnlockLabel";
+    public const string UnlockSquareName = "Square";
 
     private const float UnlockDelay = 0.2f;
     private const float ProbeHeight = 10f;
@@ -73,6 +73,9 @@ public class Ground : AnimationEventHandler
     }
 
     private Vector3 Size => boxCollider?.Size ?? Vector3.Zero;
+
+    /// <summary>What is heard as the tile opens.</summary>
+    protected virtual string UnlockSound => GameSounds.Unlock;
 
     public bool IsGroundNeighbour(Ground ground) => neighbourGrounds.ContainsKey(ground);
 
@@ -148,11 +151,15 @@ public class Ground : AnimationEventHandler
     {
         if (data.state != ItemState.Unlocked && unlockLabel is not null)
         {
-            unlockLabel.Text = data.unlockCost.ToString(CultureInfo.InvariantCulture);
+            unlockLabel.Text = NumberTexts.Of(data.unlockCost);
         }
     }
 
-    /// <summary>Shows the box, a quarter tile towards <paramref name="forGround"/> when that is a neighbour.</summary>
+    /// <summary>
+    /// Shows the box; when <paramref name="forGround"/> is a neighbour, on its side of the shared edge, where the
+    /// character can stand in it (inside the locked tile it could only be touched from across the edge, by
+    /// anyone working beside it).
+    /// </summary>
     public virtual void ActivateUnlockBox(Ground? forGround)
     {
         if (data.state == ItemState.Unlocked)
@@ -161,11 +168,32 @@ public class Ground : AnimationEventHandler
         }
         unlockBox?.SetActive(true);
         UpdateGroundUnlockerLib();
-        var d = forGround is not null && neighbourGrounds.TryGetValue(forGround, out var direction) ? direction : Vector3.Zero;
-        if (d != Vector3.Zero && unlockBox is not null)
+        if (forGround is not null && unlockBox is not null && neighbourGrounds.TryGetValue(forGround, out var d))
         {
             // The probe direction is in world space; a bridge along z turns its root, so the box is placed in the world.
-            unlockBox.Transform.Position = Transform.Position + d * (Size * 0.5f) * 0.5f;
+            PlaceUnlockBox(UnlockBoxSpot.Choose(Transform.Position, d, Size.X, forGround));
+        }
+    }
+
+    /// <summary>Puts the box on <paramref name="square"/>, turned square to the world: its drawing and its trigger take the square's size.</summary>
+    private void PlaceUnlockBox(Bounds square)
+    {
+        if (unlockBox is null)
+        {
+            return;
+        }
+        unlockBox.Transform.Position = square.Center with { Y = 0f };
+        unlockBox.Transform.Rotation = Quaternion.Identity;
+        var size = new Vector3(square.Size.X, 0f, square.Size.Z);
+        if (unlockBox.FindChild(UnlockSquareName)?.GetComponent<ShapeRenderer>() is { } drawn)
+        {
+            drawn.Size = size with { Y = drawn.Size.Y };
+        }
+        if (unlockBox.GetComponent<BoxCollider>() is { } trigger)
+        {
+            // Less the body on every side: the character touches it exactly when its centre is on the square.
+            var body = 2f * UnlockBoxSpot.Clearance;
+            trigger.Size = new Vector3(MathF.Max(0.05f, size.X - body), trigger.Size.Y, MathF.Max(0.05f, size.Z - body));
         }
     }
 
@@ -191,6 +219,7 @@ public class Ground : AnimationEventHandler
         data.state = ItemState.Unlocked;
         DidUpdateLockState();
         bodyScale?.Play();
+        GameSounds.Play(UnlockSound);
         section?.DidUnlockGround(this);
         Gamification.SaveData();
         Config.SendDesignEvent("Unlock", "Ground", Name, 0);

@@ -1,16 +1,18 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Colonia.Game.Core;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.World;
 
 /// <summary>
 /// Gives every saveable object a unique name: prefix, "-", a date stamp and an index, with the designer's
-/// name kept for stores, farms and buildings. The names key the save records, so a name that already carries
-/// its prefix and this year's stamp is left alone.
+/// name kept for stores, farms and buildings. The names key the save records, so a name that already has that
+/// form, stamped in any year, or carries its prefix and this year's stamp, is left alone.
 /// </summary>
-public sealed class Renamer : Behaviour
+public sealed partial class Renamer : Behaviour
 {
     public const string StampPattern = "yyMMddHHmmss";
     public const string BridgeWord = "Bridge";
@@ -39,6 +41,16 @@ public sealed class Renamer : Behaviour
         }
     }
 
+    /// <summary>Whether <paramref name="name"/> is one this renamer gave: prefix, stamp and index, maybe the designer's name.</summary>
+    public static bool HasRenamedForm(string name, string prefix)
+    {
+        var match = RenamedForm().Match(name);
+        return match.Success && match.Groups["prefix"].Value == prefix;
+    }
+
+    [GeneratedRegex(@"^(?<prefix>[A-Za-z]+)-\d{15,}(-.+)?$")]
+    private static partial Regex RenamedForm();
+
     /// <summary>The prefix of an object's name: "Bridge" for names containing it, else the tag.</summary>
     public static string Prefix(string name, string tag) => name.Contains(BridgeWord, StringComparison.Ordinal) ? BridgeWord : tag;
 
@@ -47,7 +59,7 @@ public sealed class Renamer : Behaviour
     {
         var prefix = Prefix(name, tag);
         var year = now.ToString("yy", CultureInfo.InvariantCulture);
-        if (name.Contains(prefix + "-" + year, StringComparison.Ordinal))
+        if (HasRenamedForm(name, prefix) || name.Contains(prefix + "-" + year, StringComparison.Ordinal))
         {
             return null;
         }
@@ -56,5 +68,5 @@ public sealed class Renamer : Behaviour
     }
 
     [MemberNotNull(nameof(Clock))]
-    internal static void Reset() => Clock = static () => DateTime.Now;
+    internal static void Reset() => Clock = WallClock.LocalNow;
 }

@@ -65,11 +65,22 @@ public sealed class FloatingJoystick
         return true;
     }
 
+    /// <summary>
+    /// Follows the pointer; a drag beyond the ring pulls the origin after it, so the knob stays at the ring's
+    /// edge and turning back starts at once instead of after the whole way back.
+    /// </summary>
     public void Move(Vector2 position)
     {
-        if (IsHeld)
+        if (!IsHeld)
         {
-            Pointer = position;
+            return;
+        }
+        Pointer = position;
+        var delta = position - Origin;
+        var length = delta.Length();
+        if (length > Radius && Radius > 0f)
+        {
+            Origin = position - delta * (Radius / length);
         }
     }
 

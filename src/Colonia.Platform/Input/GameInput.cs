@@ -23,4 +23,6 @@ public static class GameInput
     public static float Vertical => Source.Vertical;
 
     public static bool WasKeyPressed(Key key) => Source.WasKeyPressed(key);
+
+    public static bool AnyKeyPressed => Source.AnyKeyPressed;
 }

@@ -32,6 +32,9 @@ public sealed class InputSource
 
     public bool WasKeyPressed(Key key) => pressed.Contains(key);
 
+    /// <summary>Some key, of the game's or any other, went down this frame.</summary>
+    public bool AnyKeyPressed => pressed.Count > 0;
+
     public void SetAxes(float horizontal, float vertical) =>
         Axes = new Vector2(Math.Clamp(horizontal, -1f, 1f), Math.Clamp(vertical, -1f, 1f));
 

@@ -19,4 +19,7 @@ public enum Key
     F2,
     F3,
     F11,
+
+    /// <summary>Any key the game gives no meaning of its own, for "press any key".</summary>
+    Other,
 }

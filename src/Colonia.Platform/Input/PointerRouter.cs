@@ -9,10 +9,19 @@ namespace Colonia.Platform.Input;
 /// </summary>
 public sealed class PointerRouter(InputSource source, FloatingJoystick joystick, Func<Vector2, bool> isOverUi)
 {
-    public void Update(Vector2 position, bool down)
+    /// <summary>
+    /// The pointer this frame; <paramref name="clicked"/> says it went down and up again since the last frame,
+    /// a click too quick to be seen held, which still counts as a press and a release.
+    /// </summary>
+    public void Update(Vector2 position, bool down, bool clicked = false)
     {
         var wasHeld = joystick.IsHeld;
-        if (down && !source.PointerHeld)
+        if (clicked && !down && !source.PointerHeld)
+        {
+            source.PressPointer(position);
+            source.ReleasePointer(position);
+        }
+        else if (down && !source.PointerHeld)
         {
             source.PressPointer(position);
             joystick.Press(position, isOverUi(position));

@@ -7,7 +7,7 @@ namespace Colonia.Platform.Physics;
 /// A volume of an object for contacts and rays, given in the object's own axes. It takes part in the
 /// physics of its runtime while it is enabled on an active object, and follows its transform.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformWatcher
 {
     private Vector3 center;
     private WorldShape shape;
@@ -46,6 +46,9 @@ public abstract class Collider : Component
 
     internal bool InWorld => World is not null && Slot >= 0;
 
+    /// <summary>Set while the collider waits in its world's list of shapes to bring up to date.</summary>
+    internal bool Queued { get; set; }
+
     /// <summary>Set when the shape changed after the grid last filed the collider.</summary>
     internal bool GridDirty { get; set; }
 
@@ -81,18 +84,22 @@ public abstract class Collider : Component
     protected void MarkShapeDirty()
     {
         shapeDirty = true;
-        Transform.BumpChangeStamp();
+        World?.Queue(this);
     }
+
+    void ITransformWatcher.TransformChanged() => World?.Queue(this);
 
     protected internal override void OnEnable()
     {
         World = SceneObject.Scene!.Runtime.Physics;
         shapeDirty = true;
         World.Add(this);
+        Transform.Watch(this);
     }
 
     protected internal override void OnDisable()
     {
+        Transform.Unwatch(this);
         World?.Remove(this);
         World = null;
     }
@@ -104,5 +111,6 @@ public abstract class Collider : Component
         Order = -1;
         followed = null;
         shapeDirty = true;
+        Queued = false;
     }
 }

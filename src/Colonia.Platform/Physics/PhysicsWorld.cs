@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 
@@ -23,12 +22,16 @@ public sealed class PhysicsWorld
     private readonly List<Collider> colliders = [];
     private readonly List<Component> bodies = [];
     private readonly List<Collider> moving = [];
+    private readonly List<Collider> stale = [];
     private readonly List<Collider> candidates = [];
     private readonly List<RaycastHit> hits = [];
     private readonly SpatialGrid grid = new();
     private readonly TriggerContacts contacts = new();
     private int nextOrder;
     private int stamp;
+    private int movingStamp;
+    private int collectedStructure;
+    private bool bodiesChanged = true;
 
     internal PhysicsWorld(GameRuntime runtime) => Runtime = runtime;
 
@@ -90,9 +93,6 @@ public sealed class PhysicsWorld
         contacts.Commit();
     }
 
-    private int syncedStamp = -1;
-    private int syncedCount = -1;
-
     internal void Add(Collider collider)
     {
         collider.Slot = colliders.Count;
@@ -124,28 +124,35 @@ public sealed class PhysicsWorld
         if (!bodies.Contains(body))
         {
             bodies.Add(body);
+            bodiesChanged = true;
         }
     }
 
-    internal void RemoveBody(Component body) => bodies.Remove(body);
+    internal void RemoveBody(Component body) => bodiesChanged |= bodies.Remove(body);
 
-    /// <summary>Brings every collider's shape and grid cells up to date with its transform.</summary>
+    /// <summary>Brings the shapes and grid cells of the colliders whose transform or size changed up to date.</summary>
     internal void Sync()
     {
-        var stamp = Transform.ChangeStamp;
-        if (stamp == syncedStamp && colliders.Count == syncedCount)
+        // Counted afresh each time round: a collider queued while this runs is brought up to date as well.
+        for (var i = 0; i < stale.Count; i++)
         {
-            return;
-        }
-        syncedStamp = stamp;
-        syncedCount = colliders.Count;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            if (collider.Refresh() || collider.GridDirty)
+            var collider = stale[i];
+            collider.Queued = false;
+            if (collider.InWorld && ReferenceEquals(collider.World, this) && (collider.Refresh() || collider.GridDirty))
             {
                 grid.Refile(collider);
             }
+        }
+        stale.Clear();
+    }
+
+    /// <summary>The collider's transform or size changed: its shape is brought up to date before the next query or step.</summary>
+    internal void Queue(Collider collider)
+    {
+        if (!collider.Queued)
+        {
+            collider.Queued = true;
+            stale.Add(collider);
         }
     }
 
@@ -167,16 +174,8 @@ public sealed class PhysicsWorld
 
     private void FindContacts()
     {
-        var bodyStamp = ++stamp;
-        moving.Clear();
-        foreach (var body in bodies)
-        {
-            if (!body.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            CollectMoving(body.SceneObject, body.SceneObject, bodyStamp);
-        }
+        CollectMoving();
+        var bodyStamp = movingStamp;
         foreach (var collider in moving)
         {
             candidates.Clear();
@@ -201,6 +200,27 @@ public sealed class PhysicsWorld
                 {
                     contacts.Found(collider, other);
                 }
+            }
+        }
+    }
+
+    /// <summary>The colliders the bodies move, gathered again only when the scene's structure changed.</summary>
+    private void CollectMoving()
+    {
+        var structure = SceneObject.StructureStamp;
+        if (!bodiesChanged && structure == collectedStructure)
+        {
+            return;
+        }
+        bodiesChanged = false;
+        collectedStructure = structure;
+        movingStamp = ++stamp;
+        moving.Clear();
+        foreach (var body in bodies)
+        {
+            if (body.IsActiveAndEnabled)
+            {
+                CollectMoving(body.SceneObject, body.SceneObject, movingStamp);
             }
         }
     }

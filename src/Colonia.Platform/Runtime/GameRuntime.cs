@@ -19,6 +19,9 @@ public sealed partial class GameRuntime
     public const int DefaultScreenHeight = 720;
     public const float MaxFrameTime = 0.1f;
 
+    /// <summary>With a wall clock, changed preferences reach the disk at most this often (and always on quit).</summary>
+    public const double PreferenceFlushInterval = 0.25;
+
     [ThreadStatic]
     private static GameRuntime? current;
 
@@ -35,6 +38,7 @@ public sealed partial class GameRuntime
     private readonly IUrlOpener? urlOpener;
     private string? sceneToLoad;
     private float fixedAccumulator;
+    private double preferencesFlushedAt = double.NegativeInfinity;
     private long creationCounter;
     private bool inFrame;
     private bool building;
@@ -49,6 +53,10 @@ public sealed partial class GameRuntime
         Joystick.FitTo(ScreenWidth, ScreenHeight);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         urlOpener = options.UrlOpener;
+        if (options.WallClock is { } wall)
+        {
+            Clock.UseWallClock(wall);
+        }
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenEngine(Clock);
         Physics = new PhysicsWorld(this);
@@ -229,6 +237,24 @@ public sealed partial class GameRuntime
         }
     }
 
+    // A fast-forward changes the play time every few milliseconds; each flush goes to the disk.
+    private void FlushPreferences()
+    {
+        if (Clock.HasWallClock)
+        {
+            var now = Clock.WallSeconds;
+            if (now - preferencesFlushedAt < PreferenceFlushInterval)
+            {
+                return;
+            }
+            if (Preferences.HasChanges)
+            {
+                preferencesFlushedAt = now;
+            }
+        }
+        Preferences.FlushIfChanged();
+    }
+
     private void EndFrame()
     {
         if (destroyQueue.Count > 0)
@@ -244,7 +270,7 @@ public sealed partial class GameRuntime
         {
             LoadPendingScene();
         }
-        Preferences.FlushIfChanged();
+        FlushPreferences();
         Input.EndFrame();
     }
 }

@@ -15,4 +15,7 @@ public sealed class RuntimeOptions
     public string Version { get; init; } = "1.0.0";
 
     public IUrlOpener? UrlOpener { get; init; }
+
+    /// <summary>The clock on the wall, for pacing what must not follow game time in a fast-forward; none in tests.</summary>
+    public TimeProvider? WallClock { get; init; }
 }

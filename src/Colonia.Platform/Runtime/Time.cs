@@ -18,6 +18,8 @@ public static class Time
 
     public static double RealSeconds => Clock.RealSeconds;
 
+    public static double WallSeconds => Clock.WallSeconds;
+
     public static int TargetFrameRate
     {
         get => Clock.TargetFrameRate;

@@ -81,6 +81,7 @@ public abstract class Component
     {
         IsActiveAndEnabled = false;
         Registered = false;
+        SceneObject.StructureChanged();
     }
 
     internal void RefreshActive()
@@ -95,6 +96,7 @@ public abstract class Component
             return;
         }
         IsActiveAndEnabled = now;
+        SceneObject.StructureChanged();
         if (now)
         {
             if (!Awoken)

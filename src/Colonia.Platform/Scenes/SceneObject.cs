@@ -5,6 +5,8 @@ namespace Colonia.Platform.Scenes;
 /// <summary>An object of the scene: name, tag, layer, active flag, transform and components.</summary>
 public sealed class SceneObject
 {
+    private static int structureStamp;
+
     public const string Untagged = "Untagged";
 
     private readonly List<Component> components = [];
@@ -63,6 +65,14 @@ public sealed class SceneObject
         RefreshActiveInHierarchy();
     }
 
+    /// <summary>
+    /// Grows whenever an object gains or loses a component or a child, or a component or object is switched on
+    /// or off anywhere; lets a reader keep what it derived from the scene's structure until then.
+    /// </summary>
+    public static int StructureStamp => Volatile.Read(ref structureStamp);
+
+    internal static void StructureChanged() => Interlocked.Increment(ref structureStamp);
+
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     public T AddComponent<T>(T component) where T : Component
@@ -73,6 +83,7 @@ public sealed class SceneObject
         }
         component.Attach(this);
         components.Add(component);
+        StructureChanged();
         Scene?.Register(component);
         return component;
     }
@@ -181,7 +192,11 @@ public sealed class SceneObject
     /// <summary>A descendant by a slash-separated path below this object.</summary>
     public SceneObject? Find(string path) => Transform.Find(path)?.SceneObject;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        StructureChanged();
+    }
 
     internal void OnParentChanged()
     {
@@ -210,6 +225,7 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = now;
+        StructureChanged();
         foreach (var component in components)
         {
             component.RefreshActive();

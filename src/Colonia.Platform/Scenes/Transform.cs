@@ -23,8 +23,6 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    private static int changeStamp;
-
     /// <summary>Grows on every change of this transform or an ancestor; lets readers cache derived values.</summary>
     /// <remarks>
     /// Reading it brings the world matrix up to date, so a transform that is still dirty has not been read since
@@ -42,28 +40,48 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Grows whenever any transform changes; lets a reader skip a whole sweep when nothing moved.</summary>
-    public static int ChangeStamp => Volatile.Read(ref changeStamp);
+    private List<ITransformWatcher>? watchers;
 
-    /// <summary>Tells sweeping readers that something they derive from a transform has changed.</summary>
-    public static void BumpChangeStamp() => Interlocked.Increment(ref changeStamp);
-
+    // Setting the value a transform already has changes nothing, so it marks nothing: animations and
+    // followers that write every frame cost the subtree and its readers nothing while they stand still.
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value != localPosition)
+            {
+                localPosition = value;
+                MarkDirty();
+            }
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (normalized != localRotation)
+            {
+                localRotation = normalized;
+                MarkDirty();
+            }
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (value != localScale)
+            {
+                localScale = value;
+                MarkDirty();
+            }
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll), applied z, x, y.</summary>
@@ -193,6 +211,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.StructureChanged();
 
         if (worldPositionStays)
         {
@@ -212,16 +231,22 @@ public sealed class Transform
     {
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.StructureChanged();
         MarkDirty();
     }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
-
-    private void MarkDirty()
+    internal void DetachChild(Transform child)
     {
-        BumpChangeStamp();
-        MarkDirtyTree();
+        children.Remove(child);
+        SceneObject.StructureChanged();
     }
+
+    /// <summary><paramref name="watcher"/> is told whenever this transform's world pose goes out of date after having been read.</summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
+    private void MarkDirty() => MarkDirtyTree();
 
     // A dirty transform's whole subtree is dirty too (bringing one up to date brings its ancestors), so the walk
     // stops there.
@@ -233,6 +258,13 @@ public sealed class Transform
             return;
         }
         worldDirty = true;
+        if (watchers is not null)
+        {
+            foreach (var watcher in watchers)
+            {
+                watcher.TransformChanged();
+            }
+        }
         foreach (var child in children)
         {
             child.MarkDirtyTree();

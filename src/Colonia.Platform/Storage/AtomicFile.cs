@@ -1,3 +1,4 @@
+using Colonia.Platform.Runtime;
 namespace Colonia.Platform.Storage;
 
 /// <summary>Writes a file so that a crash leaves either the old or the new content, never a mix.</summary>
@@ -35,7 +36,9 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
-        FileSystemCalls.SyncFolder(folder);
+        // The new content is complete and in place either way; a file system that cannot flush its folder only
+        // leaves the rename less durable.
+        FileSystemCalls.TrySyncFolder(folder);
     }
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
@@ -72,7 +75,7 @@ public static class AtomicFile
     /// <summary>Moves an unreadable file aside under a name that says so, and returns that name.</summary>
     public static string KeepAside(string path, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = WallClock.UtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.{reason}-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
         {

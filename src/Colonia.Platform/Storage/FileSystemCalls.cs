@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Runtime.InteropServices;
 
 namespace Colonia.Platform.Storage;
@@ -10,38 +9,33 @@ internal static partial class FileSystemCalls
     public static bool TryHardLink(string existing, string link) =>
         OperatingSystem.IsWindows() ? CreateHardLink(link, existing, IntPtr.Zero) : Link(existing, link) == 0;
 
-    /// <summary>Makes renames in <paramref name="folder"/> durable; Windows journals them without being asked.</summary>
-    public static void SyncFolder(string folder)
+    /// <summary>
+    /// Makes renames in <paramref name="folder"/> durable; false where the file system refuses. Windows journals
+    /// them without being asked.
+    /// </summary>
+    public static bool TrySyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
         {
-            return;
+            return true;
         }
         var descriptor = Open(folder, 0);
         if (descriptor < 0)
         {
-            throw new IOException($"The folder {folder} could not be opened to flush it.", new Win32Exception(Marshal.GetLastPInvokeError()));
+            return false;
         }
-        try
-        {
-            if (Fsync(descriptor) != 0)
-            {
-                throw new IOException($"The folder {folder} could not be flushed to disk.", new Win32Exception(Marshal.GetLastPInvokeError()));
-            }
-        }
-        finally
-        {
-            _ = Close(descriptor);
-        }
+        var synced = Fsync(descriptor) == 0;
+        _ = Close(descriptor);
+        return synced;
     }
 
     [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Link(string existing, string link);
 
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
 
-    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    [LibraryImport("libc", EntryPoint = "fsync")]
     private static partial int Fsync(int descriptor);
 
     [LibraryImport("libc", EntryPoint = "close")]

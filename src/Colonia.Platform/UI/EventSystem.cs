@@ -21,6 +21,9 @@ public sealed class EventSystem
     private Button? pressedButton;
     private SceneObject? selectedObject;
 
+    /// <summary>Raised after a button was clicked by the pointer and has done its work, for the click's sound.</summary>
+    public event Action<Button>? ButtonClicked;
+
     /// <summary>The event system of the current runtime, for game code.</summary>
     public static EventSystem? Current => GameRuntime.Current?.EventSystem;
 
@@ -29,6 +32,12 @@ public sealed class EventSystem
 
     /// <summary>The pointer was over an element that catches it at the start of this frame.</summary>
     public bool IsPointerOverUI => HoveredElement is not null;
+
+    /// <summary>
+    /// An element catching the pointer covers the whole screen at the start of this frame, as a window's shade
+    /// does: nothing behind it is in play, whatever the device.
+    /// </summary>
+    public bool IsScreenCovered { get; private set; }
 
     /// <summary>The top-most element under the pointer at the start of this frame.</summary>
     public UIElement? HoveredElement { get; private set; }
@@ -68,6 +77,7 @@ public sealed class EventSystem
     {
         var pointer = input.PointerPosition;
         HoveredElement = HitTest(pointer);
+        IsScreenCovered = CoversScreen(runtime.ScreenWidth, runtime.ScreenHeight);
         var hoveredButton = ButtonOf(HoveredElement);
 
         if (input.PointerPressed)
@@ -93,11 +103,26 @@ public sealed class EventSystem
         {
             pressedButton = null;
             released.IsPressed = false;
-            if (released == hoveredButton)
+            if (released == hoveredButton && released.Click())
             {
-                released.Click();
+                ButtonClicked?.Invoke(released);
             }
         }
+    }
+
+    private bool CoversScreen(int width, int height)
+    {
+        var topLeft = new Vector2(0.5f, 0.5f);
+        var bottomRight = new Vector2(width - 0.5f, height - 0.5f);
+        for (var i = 0; i < hitList.Count; i++)
+        {
+            var element = hitList[i];
+            if (element.RaycastTarget && element.RectTransform.ScreenRectOfLaidOutCanvas() is var rect && rect.Contains(topLeft) && rect.Contains(bottomRight))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private UIElement? TopMostAt(Vector2 screenPoint)

@@ -33,6 +33,7 @@ public class CommandLineTests
     [InlineData("unexpected argument 'b'", "check-maps", "a", "b")]
     [InlineData("bench-render needs a positive shape count, not 'many'", "bench-render", "many")]
     [InlineData("render-icons needs the FOLDER to write the icons into", "render-icons")]
+    [InlineData("render-sounds needs the FOLDER to write the sounds into", "render-sounds")]
     [InlineData("unexpected argument 'now'", "install-desktop-entry", "now")]
     [InlineData("--uninstall goes with the install-desktop-entry command", "--uninstall")]
     public void A_bad_command_line_gives_status_2_one_line_and_the_help_hint(string message, params string[] args)
@@ -61,6 +62,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Render_sounds_writes_every_sound_of_the_game_as_a_wave_file()
+    {
+        using var folder = new TempFolder();
+
+        var (status, output, error, _) = Run("render-sounds", folder.Path);
+
+        Assert.True(status == 0, error);
+        var files = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order();
+        Assert.Equal(Game.Content.Sounds.SoundBank.Clips.Select(c => c.Name + ".wav").Order(), files);
+        Assert.All(Directory.GetFiles(folder.Path), f => Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(f), 0, 4)));
+        Assert.Equal(files.Count(), output.TrimEnd().Split('\n').Length);
+    }
+
+    [Fact]
     public void Help_lists_every_option_and_each_command_on_one_line()
     {
         var (status, output, _, ran) = Run("--help");
@@ -72,7 +87,7 @@ public class CommandLineTests
             Assert.Contains(name, output);
         }
         var commands = output.Split('\n').SkipWhile(line => line != "Commands:").Skip(1).Where(line => line.Length > 0).ToArray();
-        Assert.Equal(["rename-map", "check-maps", "install-desktop-entry", "render-icons", "bench-render"], commands.Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]));
+        Assert.Equal(["rename-map", "check-maps", "install-desktop-entry", "render-icons", "render-sounds", "bench-render"], commands.Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]));
         Assert.All(commands, line => Assert.True(line.Length <= 100, $"too long for a terminal: {line}"));
     }
 

@@ -128,4 +128,21 @@ public class HostLifecycleTests
         Assert.True(status == 0, error);
         Assert.True(File.Exists(preferences));
     }
+
+    [Fact]
+    public void Without_a_display_the_window_is_refused_in_one_line_and_the_game_still_saves()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        using var data = new TempFolder();
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+        var (status, _, error) = ColoniaProcess.Run(noDisplay, "--frames", "5", "--data-dir", data.Path);
+
+        Assert.Equal(DesktopHost.WindowError, status);
+        Assert.Contains("could not open a window", error);
+        Assert.True(File.Exists(Path.Combine(data.Path, PreferenceStore.FileName)));
+    }
 }

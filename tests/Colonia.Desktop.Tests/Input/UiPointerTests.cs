@@ -58,6 +58,16 @@ public class UiPointerTests : IDisposable
     }
 
     [Fact]
+    public void A_click_whose_press_and_release_fall_in_one_frame_still_clicks()
+    {
+        pointer.Update(GoldButtonCentre, down: false, clicked: true);
+        runtime.Step(1f / 60f);
+
+        Assert.Equal("1,260", Gold.Content);
+        Assert.False(joystick.IsHeld);
+    }
+
+    [Fact]
     public void A_press_on_the_world_starts_the_joystick_and_clicks_nothing()
     {
         var world = new Vector2(640f, 330f);

@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Colonia.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The first screen of a new player in each language, as the program draws it. The ad banner along the bottom is
-/// the caption every such screen shows in the same place, so its white ink tells the languages apart.
+/// The first screen of a new player in each language, as the program draws it. The ad banner along the bottom
+/// shows its ad mark on every such screen in the same place, so the mark's white ink tells the languages apart.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public class LanguageScreenshotTests
@@ -29,7 +29,8 @@ public class LanguageScreenshotTests
             var scale = Height / HudPrefab.ReferenceResolution.Y;
             var banner = AdCardsPrefab.BannerSize * scale;
             var (left, right) = (int.MaxValue, int.MinValue);
-            for (var x = (int)((Width - banner.X) / 2f) + 2; x < (Width + banner.X) / 2f - 2; x++)
+            var markLeft = (Width - banner.X) / 2f + AdCardsPrefab.BannerMarkInset * scale;
+            for (var x = (int)markLeft + 2; x < markLeft + AdCardsPrefab.BannerMarkSize.X * scale - 2; x++)
             {
                 for (var y = (int)(Height - banner.Y) + 2; y < Height - 2; y++)
                 {
@@ -56,10 +57,8 @@ public class LanguageScreenshotTests
         var chinese = BannerCaption(null, "--language", "zh-Hans");
         var locale = BannerCaption(new Dictionary<string, string?> { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = "zh_CN.UTF-8" });
 
-        foreach (var (left, right) in new[] { english, chinese })
-        {
-            Assert.InRange((left + right) / 2f, Width / 2f - 4f, Width / 2f + 4f);
-        }
+        // Both captions stand centred on the same ad mark.
+        Assert.InRange((chinese.Left + chinese.Right) / 2f, (english.Left + english.Right) / 2f - 4f, (english.Left + english.Right) / 2f + 4f);
         // "Ad" is two narrow Latin letters, "广告" two full-width characters.
         Assert.True(chinese.Right - chinese.Left > 1.4f * (english.Right - english.Left), $"English {english}, Chinese {chinese}");
         Assert.InRange(locale.Left, chinese.Left - 1, chinese.Left + 1);

@@ -189,6 +189,26 @@ public class SceneGeometryTests : IDisposable
     }
 
     [Fact]
+    public void Opaque_shapes_come_nearest_first_whatever_their_order_in_the_scene()
+    {
+        var scene = Build(s =>
+        {
+            Add(s, Shape.Box, new Vector3(0f, -3f, 0f), new Color(1f, 0f, 0f));
+            Add(s, Shape.Box, new Vector3(2f, 3f, 0f), new Color(0f, 0f, 1f));
+            Add(s, Shape.Box, new Vector3(-2f, 0f, 0f), new Color(0f, 1f, 0f));
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        var perBox = geometry.OpaqueCount / 3;
+        var order = Enumerable.Range(0, 3).Select(i => Unpack(geometry.Vertices[i * perBox].Rgba)).ToList();
+        Assert.True(order[0].B > 0.3f, "the highest box, nearest the camera above, comes first");
+        Assert.True(order[1].G > 0.3f);
+        Assert.True(order[2].R > 0.3f, "the lowest box comes last");
+    }
+
+    [Fact]
     public void A_standing_shape_casts_one_soft_shadow_quad_and_a_flat_one_none()
     {
         var scene = Build(s =>
@@ -207,6 +227,27 @@ public class SceneGeometryTests : IDisposable
         foreach (var corner in shadow)
         {
             Assert.Equal(0.02f, corner.Position.Y, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(1000, 1280, 720)]
+    [InlineData(5000, 1280, 720)]
+    [InlineData(20000, 1920, 1080)]
+    [InlineData(3000, 720, 1280)]
+    public void TheRenderBenchmarkKeepsEveryShapeInView(int count, int width, int height)
+    {
+        runtime.SetScreenSize(width, height);
+        var scene = runtime.LoadScene(Colonia.Desktop.Benchmarks.BenchScene.Name, s => Colonia.Desktop.Benchmarks.BenchScene.Build(s, count));
+        var geometry = new SceneGeometry();
+        geometry.Build(scene, runtime.MainCamera!);
+        Assert.Equal(count, geometry.VisibleShapes);
+        Assert.Equal(count, geometry.WalkedShapes);
+        foreach (var shape in scene.FindObjectsOfType<ShapeRenderer>())
+        {
+            var onScreen = runtime.MainCamera!.WorldToScreenPoint(shape.Transform.Position);
+            Assert.InRange(onScreen.X, 0f, width);
+            Assert.InRange(onScreen.Y, 0f, height);
         }
     }
 }

@@ -42,6 +42,9 @@ internal sealed class ColoniaProcess : IDisposable
 
     public static ColoniaProcess Start(params string[] args) => new(args, null, null);
 
+    /// <summary>Starts the program with these environment variables changed (null removes one).</summary>
+    public static ColoniaProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) => new(args, environment, null);
+
     public static (int ExitCode, string Output, string Error) Run(params string[] args) => Run(null, args);
 
     /// <summary>Runs the program with these environment variables changed (null removes one).</summary>

@@ -15,7 +15,7 @@ public sealed class BuildingKindTests
     [Fact]
     public void A_building_and_a_monument_read_their_tables()
     {
-        var house = (BuildingDesign)Parse($$"""{ "kind": "building", "name": "HouseSettlement", "cell": [0, 0], "type": "House", {{Costs}}, "income": { "currency": "Gold", "duration": 45, "value": [30, 60], "population": [2, 5] } }""").Sections[0].Objects[0].Data!;
+        var house = BuildingKind.DesignOf(Parse($$"""{ "kind": "building", "name": "HouseSettlement", "cell": [0, 0], "type": "House", {{Costs}}, "income": { "currency": "Gold", "duration": 45, "value": [30, 60], "population": [2, 5] } }""").Sections[0].Objects[0]);
         Assert.Equal((StaticResourceType.House, WalletItem.Gold, 45f, 2), (house.Type, house.Income.currency, house.Income.duration, house.LevelCount));
         Assert.Equal([30, 60], house.Income.value);
         Assert.Equal([2, 5], house.Income.population);

@@ -34,9 +34,9 @@ public sealed class MapBuildingsTests
         Assert.Equal(["Villa"], Buildings(first[1]));
         Assert.Equal(["Senate", "CityCenter", "Aquaduct", "HouseSettlement", "HouseSettlement", "HouseSettlement", "StoneDock"], Buildings(first[2]));
         Assert.Equal(["Colosseum", "Pavilion", "HouseSettlement", "HouseSettlement"], Buildings(first[3]));
-        var colosseum = (MonumentDesign)first[3].Objects.Single(o => Designer(o) == "Colosseum").Data!;
+        var colosseum = MonumentKind.DesignOf(first[3].Objects.Single(o => Designer(o) == "Colosseum"));
         Assert.Equal((StaticResourceType.Colosseum, 12, 3000), (colosseum.Type, colosseum.Columns, colosseum.Cost.value));
-        var dock = (BuildingDesign)first[2].Objects.Single(o => Designer(o) == "StoneDock").Data!;
+        var dock = BuildingKind.DesignOf(first[2].Objects.Single(o => Designer(o) == "StoneDock"));
         Assert.Equal(WalletItem.Stone, dock.Income.currency);
 
         var second = Maps[1].Sections.SelectMany(Buildings).ToList();

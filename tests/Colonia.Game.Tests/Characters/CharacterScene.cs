@@ -2,7 +2,6 @@ using System.Numerics;
 using Colonia.Game.Characters;
 using Colonia.Game.Content.Characters;
 using Colonia.Game.Core;
-using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.World;
 using Colonia.Platform.Physics;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Colonia.Game.Content.Characters;
+using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
+using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI;
 using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Characters;
@@ -88,6 +90,25 @@ public sealed class ContactTests : IDisposable
 
         Assert.Equal(works ? CharacterState.Digging : CharacterState.Idle, scene.Character.state);
         Assert.Equal(works ? ["Piece-3:Arrive"] : [], farm.Calls);
+    }
+
+    [Fact]
+    public void StandingOnAPlot_WorksItThroughEveryStep_WithoutSteppingOffAndOnAgain()
+    {
+        FarmResource farm = null!;
+        scene.Build(Vector3.Zero, CharacterScene.OpenSquare(), s =>
+        {
+            var record = LevelLooks.Record(ItemState.Unlocked, []);
+            var design = new FarmDesign(WalletItem.Wheat, [CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting], 1, 1, 10f, record);
+            farm = FarmPrefab.Build(new SceneObject("Objects", s).Transform, "Farm-240310120000000-FarmResource", Vector3.Zero, 0f, design);
+        });
+        var plot = farm.farmPieceObjects.Single();
+        Assert.Equal(plot.GetComponent<ShapeRenderer>()!.Size.X, plot.GetComponent<BoxCollider>()!.Size.X);
+
+        scene.Game.Host.StepSeconds(1f);
+
+        Assert.True(farm.isTimeOutActive, $"the farm stopped at {farm.currentState}");
+        Assert.Equal(Vector3.Zero, scene.Position with { Y = 0f });
     }
 
     // The come-off hint and the guide's "Horse" need the scene driver: they are played on the shipped map.

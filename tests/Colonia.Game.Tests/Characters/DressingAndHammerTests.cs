@@ -115,6 +115,29 @@ public sealed class DressingAndHammerTests : IDisposable
         Assert.Contains(scene.Movement.hammerBlendValue, scene.Character.blendValues);
     }
 
+    [Theory]
+    [InlineData(2.5f, 0f, 1, 0, 4f, 0f, true, true)]
+    [InlineData(2.5f, 2.5f, 1, 1, 3.6f, 3.6f, true, true)]
+    [InlineData(2.5f, 0f, 1, 0, 4f, 0f, false, false)]
+    [InlineData(2.5f, 0f, 1, 0, 4.6f, 0f, true, false)]
+    public void AStoneAcrossATileBorder_IsHammeredWhenInReach_AndOnOpenGround(float x, float z, int i, int j, float stoneX, float stoneZ, bool open, bool hammered)
+    {
+        RecordingStone stone = null!;
+        var cells = CharacterScene.OpenSquare().Select(c => (c.Item1, c.Item2) == (i, j) && !open ? (i, j, ItemState.Locked) : c);
+        scene.Build(new Vector3(x, 0f, z), cells, s =>
+        {
+            stone = new SceneObject("Across", s).AddComponent<RecordingStone>();
+            stone.Transform.Position = new Vector3(stoneX, 0f, stoneZ);
+        });
+        scene[i, j].stoneResources.Add(stone);
+
+        scene.Game.Host.StepFrames(40);
+
+        Assert.Equal(hammered, stone.isBreakable);
+        Assert.Equal(hammered, stone.Events.Contains(WorkerClips.HammerHit));
+        Assert.Equal(hammered ? CharacterState.Hammering : CharacterState.Idle, scene.Character.state);
+    }
+
     [Fact]
     public void AHammerBlowWithNoStoneInReach_ReturnsToIdle()
     {

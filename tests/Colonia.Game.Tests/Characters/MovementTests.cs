@@ -166,6 +166,38 @@ public sealed class MovementTests : IDisposable
         Assert.InRange(scene.Position.Z, 2f, 3f - CharacterPrefab.BoundsCheckerOffset.Z + 0.1f);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f)]
+    [InlineData(-1f, 1f, -1f, 0f)]
+    public void APushIntoALockedEdge_SlidesAlongIt_OnTheOpenSide(float h, float v, float slideX, float slideY)
+    {
+        scene.Build(Vector3.Zero, [(0, 0, ItemState.Unlocked), (1, 0, ItemState.Unlocked), (-1, 0, ItemState.Unlocked), (0, 1, ItemState.Locked), (1, 1, ItemState.Locked), (-1, 1, ItemState.Locked)]);
+        scene.Push(0f, 1f, 60);
+        var atEdge = Flat(scene.Position);
+
+        scene.Push(h, v, 30);
+
+        // Turning towards the push brings the character a little nearer the edge before it slides.
+        var moved = Flat(scene.Position) - atEdge;
+        Assert.True(Vector2.Dot(moved, new Vector2(slideX, slideY)) > 2f, $"the character slid {moved}");
+        Assert.InRange(moved.Y, 0f, 0.3f);
+        Assert.InRange(scene.Position.Z, 2f, 3f - CharacterPrefab.MoverRadius);
+    }
+
+    [Fact]
+    public void InACornerOfLockedTiles_APushIntoBothStops()
+    {
+        scene.Build(Vector3.Zero, [(0, 0, ItemState.Unlocked), (1, 0, ItemState.Locked), (0, 1, ItemState.Locked), (-1, 0, ItemState.Unlocked)]);
+        scene.Push(1f, 1f, 90);
+        var corner = Flat(scene.Position);
+
+        scene.Push(1f, 1f, 30);
+
+        Assert.Equal(corner, Flat(scene.Position));
+        Assert.InRange(corner.X, 2f, 3f - CharacterPrefab.MoverRadius);
+        Assert.InRange(corner.Y, 2f, 3f - CharacterPrefab.MoverRadius);
+    }
+
     [Fact]
     public void OffTheIsland_ThereIsNoGround_AndMovementIsBlocked()
     {

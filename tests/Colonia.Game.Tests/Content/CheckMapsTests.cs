@@ -33,19 +33,16 @@ public sealed class CheckMapsTests : IDisposable
 
     private const string Market = """{ "kind": "store", "name": "Store-260101120000001-Market", "cell": [1, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Wheat", "amount": 1 }, "buy": { "item": "Gold", "amount": 2 } }] }""";
 
-    // Two open tiles side by side and a closed one east of them; each case adds one object to the first.
+    // Two open tiles side by side and closed ones west of and north of the first; each case adds one object.
     [Theory]
     [InlineData("""{ "kind": "store", "name": "Store-260101120000002-Mill", "cell": [1, 0], "offset": [1, 0, 0], "state": "Unlocked", "exchanges": [{ "sell": { "item": "Wheat", "amount": 3 }, "buy": { "item": "Flour", "amount": 1 } }] }""",
         "Section-01/Store-260101120000002-Mill", "overlaps the trigger of Section-01/Store-260101120000001-Market by 1.6 × 2.2")]
     [InlineData("""{ "kind": "horse", "name": "Horse-260101120000003", "cell": [1, 0], "offset": [0, 0, -0.5] }""",
         "Section-01/Horse-260101120000003", "overlaps the trigger of Section-01/Store-260101120000001-Market")]
     [InlineData("""{ "kind": "farm", "name": "Farm-260101120000004-WheatField", "cell": [0, 0], "good": "Wheat", "steps": ["Seeding"], "columns": 3, "state": "Unlocked" }""",
-        "Section-01/Farm-260101120000004-WheatField", "reaches over the unlock box of Section-01/Ground-260101120000012 (offered towards [0, 0])")]
-    [InlineData("""{ "kind": "farm", "name": "Farm-260101120000004-WheatField", "cell": [0, 0], "offset": [0.6, 0, -0.6], "good": "Wheat", "steps": ["Seeding"], "columns": 2, "state": "Unlocked" }""", "", "")]
-    [InlineData("""{ "kind": "building", "name": "StaticResource-260101120000005-Villa", "cell": [0, 0], "type": "Villa", "state": "Unlocked", "income": { "currency": "Gold", "value": [5] } }""",
-        "Section-01/StaticResource-260101120000005-Villa", "reaches over the unlock box of Section-01/Ground-260101120000013 (offered towards [0, 0])")]
-    [InlineData("""{ "kind": "building", "name": "StaticResource-260101120000006-HouseSettlement", "cell": [0, 0], "offset": [-0.7, 0, 0], "type": "House", "state": "Unlocked", "income": { "currency": "Gold", "value": [5] } }""",
-        "Section-01/Ground-260101120000012", "it can never be paid: no side that opens leaves room to stand at its unlock box clear of other triggers (from [0, 0] Section-01/StaticResource-260101120000006-HouseSettlement)")]
+        "Section-01/Farm-260101120000004-WheatField", "reaches over the unlock box of Section-01/Ground-260101120000012: no place along its open edges")]
+    [InlineData("""{ "kind": "farm", "name": "Farm-260101120000004-WheatField", "cell": [0, 0], "offset": [1.5, 0, 0], "good": "Wheat", "steps": ["Seeding"], "columns": 1, "state": "Unlocked" }""", "", "")]
+    [InlineData("""{ "kind": "building", "name": "StaticResource-260101120000005-Villa", "cell": [0, 0], "type": "Villa", "state": "Unlocked", "income": { "currency": "Gold", "value": [5] } }""", "", "")]
     public void CheckMaps_RefusesTriggersThatMeet_NamingBothObjects(string placed, string faulty, string problem)
     {
         var json = $$"""
@@ -65,6 +62,8 @@ public sealed class CheckMapsTests : IDisposable
             Assert.Empty(messages);
             return;
         }
-        Assert.Contains(messages, m => m.StartsWith($"Map-01.json: {faulty}: field 'cell': ", StringComparison.Ordinal) && m.Contains(problem, StringComparison.Ordinal));
+        // A trigger over both closed tiles' edges is named once for each.
+        Assert.All(messages, m => Assert.StartsWith($"Map-01.json: {faulty}: field 'cell': its trigger ", m, StringComparison.Ordinal));
+        Assert.Contains(messages, m => m.Contains(problem, StringComparison.Ordinal));
     }
 }

@@ -60,6 +60,9 @@ public sealed class MapFileReaderTests
         { "locked section without bridge", "Section-02", "bridge", "needs a bridge" },
         { "start on a locked tile", "(map)", "start", "must be an open tile" },
         { "cell of one number", "Section-01/" + FixtureMap.OpenTile, "cell", "expected a cell [i, j]" },
+        { "cell far out", "Section-01/" + FixtureMap.LockedTile, "cell", "[1000000, 2] lies outside the map's reach of ±200" },
+        { "too many tiles", "(map)", "sections", "holds 4101 tiles, bridges and docks, more than the 4096" },
+        { "list too long", "Section-01/" + FixtureMap.LockedTile, "pathMarks", "holds 5000 entries, more than the 4096" },
     };
 
     [Theory]
@@ -73,6 +76,34 @@ public sealed class MapFileReaderTests
 
         Assert.Contains(e.Faults, f => f.File == FixtureMap.FileName && f.Object == obj && f.Field == field && f.Problem.Contains(problem, StringComparison.Ordinal));
         Assert.Contains($"{FixtureMap.FileName}: {obj}: field '{field}'", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFileLargerThanAMapCanBe_IsRefusedUnread()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("colonia-map-").FullName, "Map-01.json");
+        using (var file = File.Create(path))
+        {
+            file.SetLength(MapLimits.MaxFileBytes + 1);
+        }
+
+        var e = Assert.Throws<MapFormatException>(() => MapFileReader.Load(path, CrateKind.Registry()));
+
+        Assert.Contains("larger than the 4 MiB a map may have", e.Message, StringComparison.Ordinal);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    // The waves follow the coast: land far apart gets two small rings of them, not a sea over the box between.
+    [Fact]
+    public void TheSeaNearLand_GrowsWithTheCoast_NotWithTheDistanceBetweenIslands()
+    {
+        var land = new HashSet<MapCell> { new(0, 0), new(1, 0), new(MapLimits.MaxCoordinate, -MapLimits.MaxCoordinate) };
+
+        var water = SeaPrefab.WaterNearLand(land, SeaPrefab.WaveReach);
+
+        Assert.Equal(9 * 10 - 2 + 9 * 9 - 1, water.Count);
+        Assert.All(water, c => Assert.Contains(land, l => Math.Max(Math.Abs(l.I - c.I), Math.Abs(l.J - c.J)) <= SeaPrefab.WaveReach));
+        Assert.DoesNotContain(water, land.Contains);
     }
 
     [Fact]
@@ -108,6 +139,16 @@ public sealed class MapFileReaderTests
             case "locked tile without price": locked.Remove("costs"); break;
             case "locked section without bridge": section2.Remove("bridge"); break;
             case "start on a locked tile": root["start"] = new JsonArray(0, 1); break;
+            case "cell far out": locked["cell"] = new JsonArray(1_000_000, 2); break;
+            case "list too long": locked["pathMarks"] = new JsonArray([.. Enumerable.Range(0, 5000).Select(_ => (JsonNode)new JsonArray(0, 0))]); break;
+            case "too many tiles":
+                var tiles = (JsonArray)section2["tiles"]!;
+                for (var k = 0; k < 4095; k++)
+                {
+                    var cost = new JsonArray(new JsonObject { ["currency"] = "Gold", ["value"] = 1 });
+                    tiles.Add(new JsonObject { ["name"] = $"Ground-27010112{k:0000000}", ["cell"] = new JsonArray(10 + k % 60, 10 + k / 60), ["costs"] = cost });
+                }
+                break;
             case "cell of one number": open["cell"] = new JsonArray(0); break;
             default: throw new ArgumentException(fault, nameof(fault));
         }

@@ -16,7 +16,7 @@ public sealed class MapRenamerTests : IDisposable
     [InlineData("WoodenBridge", "Ground", false, 12, "Bridge-260304050607012")]
     [InlineData("StoneStore", "Store", true, 0, "Store-260304050607000-StoneStore")]
     [InlineData("HouseSettlement", "StaticResource", true, 1000, "StaticResource-2603040506071000-HouseSettlement")]
-    [InlineData("Ground-210805215329196", "Ground", false, 3, "Ground-260304050607003")]
+    [InlineData("Ground-2108", "Ground", false, 2, "Ground-260304050607002")]
     public void NewName_PrefixStampAndIndex_WithTheDesignerNameKeptWhereAsked(string name, string tag, bool keep, int index, string expected) =>
         Assert.Equal(expected, Renamer.NewName(name, tag, keep, Now, index));
 
@@ -24,7 +24,11 @@ public sealed class MapRenamerTests : IDisposable
     [InlineData("Ground-260101000000001", "Ground")]
     [InlineData("Bridge-260101000000001", "Ground")]
     [InlineData("Store-261231235959000-StoneStore", "Store")]
-    public void NewName_LeavesNamesOfThisYearAlone(string name, string tag) =>
+    [InlineData("Ground-210805215329196", "Ground")]
+    [InlineData("Bridge-210805215329196", "Ground")]
+    [InlineData("Store-210805215329196-StoneStore", "Store")]
+    [InlineData("StaticResource-2108052153291961000-HouseSettlement", "StaticResource")]
+    public void NewName_LeavesNamesOfTheRenamersFormAlone_OfAnyYear(string name, string tag) =>
         Assert.Null(Renamer.NewName(name, tag, true, Now, 9));
 
     [Fact]
@@ -66,9 +70,18 @@ public sealed class MapRenamerTests : IDisposable
         Assert.Equal(text, File.ReadAllText(path));
     }
 
+    // The names key the save records: a release made in a later year must not rename a shipped map.
     [Fact]
-    public void NewYear_RenamesAgain()
+    public void RenameMap_InALaterYear_KeepsEveryName()
     {
-        Assert.Equal("Ground-270101000000005", Renamer.NewName("Ground-260101000000001", "Ground", false, new DateTime(2027, 1, 1), 5));
+        var root = FixtureMap.Build();
+        var path = Path.Combine(folder, "Map-01.json");
+        File.WriteAllText(path, root.ToJsonString());
+        var text = File.ReadAllText(path);
+
+        var messages = MapTools.RenameMap(path, CrateKind.Registry(), () => Now.AddYears(3));
+
+        Assert.Equal(["Map-01.json: every object already carries its name"], messages);
+        Assert.Equal(text, File.ReadAllText(path));
     }
 }

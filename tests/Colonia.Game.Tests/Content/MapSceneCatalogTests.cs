@@ -2,12 +2,10 @@ using Colonia.Game.Characters;
 using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.Tests.World;
 using Colonia.Game.UI.Texts;
-using Colonia.Platform.Rendering;
 using Colonia.Platform.Hosting;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Content;
 
@@ -17,20 +15,20 @@ public sealed class MapSceneCatalogTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("colonia-catalog-").FullName;
     private readonly string maps;
+    private readonly ColoniaGame game;
     private readonly GameRuntime runtime;
 
     public MapSceneCatalogTests()
     {
         maps = Directory.CreateDirectory(Path.Combine(folder, "maps")).FullName;
-        WorldGame.ResetStatics();
+        game = ColoniaGame.Start(new GameOptions { DataFolder = Path.Combine(folder, "data"), Scenes = [] });
         GameLanguage.Select(GameLanguage.Chinese);
-        runtime = new GameRuntime(new RuntimeOptions { DataFolder = Path.Combine(folder, "data") });
+        runtime = game.Runtime;
     }
 
     public void Dispose()
     {
-        runtime.Quit();
-        WorldGame.ResetStatics();
+        game.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 

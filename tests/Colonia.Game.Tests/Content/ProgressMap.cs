@@ -46,7 +46,7 @@ internal static class ProgressMap
                 { "name": "Ground-260101120000004", "cell": [4, 0], "costs": [{ "currency": "Gold", "value": 20 }] }
               ],
               "objects": [
-                { "kind": "farm", "name": "Farm-260101120000000-ClayPit", "cell": [3, 0], "good": "Clay", "steps": ["Digging", "Shoveling"], "columns": 1,
+                { "kind": "farm", "name": "Farm-260101120000000-ClayPit", "cell": [3, 0], "offset": [-1.7, 0, 0], "good": "Clay", "steps": ["Digging", "Shoveling"], "columns": 2,
                   "costs": [{ "currency": "Gold", "value": 30 }] },
                 { "kind": "store", "name": "Store-260101120000001-Pottery", "cell": [4, 0], "costs": [{ "currency": "Gold", "value": 30 }],
                   "exchanges": [{ "sell": { "item": "Clay", "amount": 2 }, "buy": { "item": "Pottery", "amount": 1 } }] }

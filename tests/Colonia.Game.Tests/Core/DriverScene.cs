@@ -1,7 +1,6 @@
 using System.Globalization;
 using Colonia.Game.Characters;
 using Colonia.Game.Core;
-using Colonia.Game.Interactables;
 using Colonia.Game.UI;
 using Colonia.Game.World;
 using Colonia.Platform.Rendering;

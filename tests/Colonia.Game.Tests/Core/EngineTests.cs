@@ -1,6 +1,6 @@
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
-using Colonia.Game.UI;
+using Colonia.Game.Tests.Services;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Tarvo;
@@ -127,6 +127,29 @@ public sealed class EngineTests : IDisposable
         game.Host.StepUntil(() => game.Runtime.Preferences.HasKey("Playtime"), 1.5f, "the play-time update");
         Assert.Equal(6, game.Runtime.Preferences.GetInt("Playtime"));
         Assert.InRange(Config.playTimeCheck, 6f, 6.05f);
+    }
+
+    [Fact]
+    public void AFastForwardSavesNoMoreOftenThanTheWallClockAllows()
+    {
+        var wall = new ManualTimeProvider(DateTimeOffset.UnixEpoch, TimeZoneInfo.Utc);
+        game.WallClock = wall;
+        game.Relaunch();
+        DriverScene.Load(game.Runtime);
+        game.Host.StepFrames(1);
+
+        for (var round = 1; round <= 2; round++)
+        {
+            // Thirty game seconds in no time on the wall: the save waits for the wall clock.
+            Gamification.willAutoSave = true;
+            Gamification.UpdateValue(WalletItem.Gold, round, false);
+            game.Host.StepSeconds(30f);
+            Assert.True(Gamification.willAutoSave);
+            wall.Advance(TimeSpan.FromSeconds(Gamification.saveWallInterval));
+            game.Host.StepFrames(1);
+            Assert.False(Gamification.willAutoSave);
+            Assert.Equal(Gamification.GetValue(WalletItem.Gold), SaveFile.Load(Gamification.gameDataPath).Data!.wallet[WalletItem.Gold]);
+        }
     }
 
     public static TheoryData<GameEventType, string[]> DirectCalls => new()

@@ -283,6 +283,26 @@ public sealed class GamificationTests : IDisposable
         Assert.Equal(scene, Gamification.sceneName);
     }
 
+    // A map refused by its check is not offered by the catalog, just like one that is not there.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-4, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 2)]
+    [InlineData(99, 2)]
+    [InlineData(int.MaxValue, 2)]
+    public void LoadMap_OfAMapThatCannotBePlayed_OpensTheHighestPlayableOneBelow_AndStoresIt(int stored, int opened)
+    {
+        game.MapNames.UnionWith(["Map-01", "Map-02"]);
+        Preferences.SetInt("CurrentMap", stored);
+
+        Gamification.LoadMap();
+
+        Assert.Equal(Gamification.MapSceneName(opened), Gamification.sceneName);
+        Assert.Equal(opened, Preferences.GetInt("CurrentMap"));
+        Assert.Contains($"stored map {stored} cannot be played", Assert.Single(game.LogLines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void LoadNextMap_AdvancesTheStoredMap_ButNotPastTheLastOne()
     {

@@ -3,8 +3,8 @@ using Colonia.Game.Core;
 using Colonia.Game.Tests.Core.Legacy;
 using Colonia.Platform.Serialization;
 using Colonia.Platform.Storage;
-using GameData = Colonia.Game.Core.GameData;
 using Companion = Colonia.Game.Core.Companion;
+using GameData = Colonia.Game.Core.GameData;
 using ItemState = Colonia.Game.Core.ItemState;
 using UnlockCost = Colonia.Game.Core.UnlockCost;
 using WalletItem = Colonia.Game.Core.WalletItem;
@@ -43,6 +43,22 @@ public sealed class SaveDataTests : IDisposable
         Preferences.SetString("InitialVersion", "0.9.1");
         Gamification.Init();
         Assert.True(File.Exists(Path.Combine(game.Folder, "GameData-0.9.1.dat")));
+    }
+
+    [Fact]
+    public void WhenTheNamedSaveIsMissing_TheNewestSaveOfAnyVersionIsContinued_AndNamedFromThenOn()
+    {
+        File.WriteAllBytes(Path.Combine(game.Folder, "GameData-0.8.dat"), Bytes(new GameData { level = 2 }));
+        File.WriteAllBytes(Path.Combine(game.Folder, "GameData-0.9.dat"), Bytes(new GameData { level = 4 }));
+        File.SetLastWriteTimeUtc(Path.Combine(game.Folder, "GameData-0.8.dat"), DateTime.UtcNow.AddDays(-3));
+
+        Gamification.Init();
+        Gamification.SaveData();
+
+        Assert.Equal(4, Gamification.gameData.level);
+        Assert.Equal("0.9", Preferences.GetString("InitialVersion"));
+        Assert.False(File.Exists(PathForVersion()));
+        Assert.Contains("GameData-0.9.dat", Assert.Single(game.LogLines), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -136,6 +152,9 @@ public sealed class SaveDataTests : IDisposable
         { "truncated", "unreadable" },
         { "garbage", "readable" },
         { "garbage", "absent" },
+        { "one flipped bit", "readable" },
+        { "random bytes", "readable" },
+        { "huge length", "readable" },
         { "empty", "readable" },
         { "empty", "unreadable" },
         { "missing", "readable" },
@@ -157,6 +176,10 @@ public sealed class SaveDataTests : IDisposable
         {
             "truncated" => good[..(good.Length / 2)],
             "garbage" => [.. good.Select((b, i) => i > 40 ? (byte)(b ^ 0x5A) : b)],
+            "one flipped bit" => [.. good.Select((b, i) => i == good.Length / 3 ? (byte)(b ^ 0x10) : b)],
+            "random bytes" => RandomBytes(good.Length),
+            // Past the header: the library record's type byte and id, then its name's length.
+            "huge length" => [.. good[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. good[27..]],
             "empty" => [],
             _ => null,
         };
@@ -260,6 +283,13 @@ public sealed class SaveDataTests : IDisposable
 
         Gamification.SaveData();
         Assert.Equal(SaveTrees.Describe(SaveTrees.Rich()), SaveTrees.Describe(ReadFile(game.SavePath)));
+    }
+
+    private static byte[] RandomBytes(int length)
+    {
+        var bytes = new byte[length];
+        new Random(14).NextBytes(bytes);
+        return bytes;
     }
 
     private string PathForVersion() => Path.Combine(game.Folder, "GameData-1.0.0.dat");

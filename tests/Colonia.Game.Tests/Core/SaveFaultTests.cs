@@ -1,5 +1,4 @@
 using Colonia.Game.Core;
-using Colonia.Platform.Serialization;
 using Colonia.Platform.Storage;
 using GameData = Colonia.Game.Core.GameData;
 
@@ -68,6 +67,46 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(4, Read(game.SavePath).level);
         Assert.Equal(main, Convert.ToHexString(File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.Folder, "*.unreadable-*")))));
         Assert.Equal(backup, Convert.ToHexString(File.ReadAllBytes(SaveFile.BackupPath(game.SavePath))));
+    }
+
+    [SmallFileSystemFact]
+    public void InAReadOnlyFolder_WithNothingReadable_ANewGameIsPlayed_AndBothFilesAreKeptAsideOnceWritable()
+    {
+        var game = Start(kibibytes: 256);
+        SaveLevel(3);
+        SaveLevel(5);
+        File.WriteAllBytes(game.SavePath, [1, 2, 3]);
+        File.WriteAllBytes(SaveFile.BackupPath(game.SavePath), [4, 5]);
+        fileSystem!.MakeReadOnly(true);
+
+        game.Restart();
+        Gamification.SaveData();
+
+        Assert.Equal(1, Gamification.gameData.level);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(game.SavePath));
+
+        fileSystem.MakeReadOnly(false);
+        Gamification.SaveData();
+        Gamification.SaveData();
+
+        var aside = Directory.GetFiles(game.Folder, "*.unreadable-*").Select(File.ReadAllBytes).ToList();
+        Assert.Equal(2, aside.Count);
+        Assert.Contains(aside, bytes => bytes.SequenceEqual<byte>([1, 2, 3]));
+        Assert.Contains(aside, bytes => bytes.SequenceEqual<byte>([4, 5]));
+        Assert.Equal(1, Read(SaveFile.BackupPath(game.SavePath)).level);
+    }
+
+    [SmallFileSystemFact]
+    public void InAReadOnlyFolder_TheDataFolderLock_IsStillHeldByOneGameAtATime()
+    {
+        fileSystem = new SmallFileSystem(64);
+        DataFolderLock.TryAcquire(fileSystem.Folder)!.Dispose();
+        fileSystem.MakeReadOnly(true);
+
+        using var first = DataFolderLock.TryAcquire(fileSystem.Folder);
+
+        Assert.True(first!.IsHeld);
+        Assert.Null(DataFolderLock.TryAcquire(fileSystem.Folder));
     }
 
     [Fact]

@@ -1,8 +1,7 @@
 using System.Runtime.Serialization.Formatters.Binary;
 using Colonia.Game.Core;
-using LegacyBinder = Colonia.Game.Tests.Core.Legacy.LegacyBinder;
 using CoreGameData = Colonia.Game.Core.GameData;
-using Legacy = Colonia.Game.Tests.Core.Legacy;
+using LegacyBinder = Colonia.Game.Tests.Core.Legacy.LegacyBinder;
 
 namespace Colonia.Game.Tests.Core;
 

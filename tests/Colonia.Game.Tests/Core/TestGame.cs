@@ -1,4 +1,6 @@
+using Colonia.Game.Content.Sounds;
 using Colonia.Game.Services;
+using Colonia.Platform.Audio;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Runtime;
 
@@ -6,7 +8,7 @@ namespace Colonia.Game.Tests.Core;
 
 /// <summary>
 /// A fresh process as far as the game's static state goes: its own data folder, a wall clock the test moves,
-/// in-memory analytics and vibration. <see cref="Relaunch"/> starts a new process on the same folder.
+/// in-memory analytics, vibration and sound. <see cref="Relaunch"/> starts a new process on the same folder.
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
@@ -27,6 +29,9 @@ internal sealed class TestGame : IDisposable
 
     public DateTime Now { get; set; } = Start;
 
+    /// <summary>The wall clock of the next launch; none by default, as in every test that only steps frames.</summary>
+    public TimeProvider? WallClock { get; set; }
+
     public GameRuntime Runtime { get; private set; } = null!;
 
     public HeadlessHost Host { get; private set; } = null!;
@@ -34,6 +39,8 @@ internal sealed class TestGame : IDisposable
     public InMemoryAnalyticsService Analytics { get; private set; } = null!;
 
     public RecordingVibrationService Vibration { get; private set; } = null!;
+
+    public RecordingSoundService Sound { get; private set; } = null!;
 
     public IReadOnlyList<string> LogLines => logLines;
 
@@ -47,6 +54,7 @@ internal sealed class TestGame : IDisposable
         game?.Dispose();
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
+        Sound = new RecordingSoundService(SoundBank.Clips);
         game = ColoniaGame.Start(new GameOptions
         {
             DataFolder = Folder,
@@ -54,8 +62,10 @@ internal sealed class TestGame : IDisposable
             RandomSeed = 7,
             Scenes = [],
             Clock = () => Now,
+            WallClock = WallClock,
             Analytics = Analytics,
             Vibration = Vibration,
+            Sound = Sound,
         });
         Runtime = game.Runtime;
         Host = new HeadlessHost(Runtime);

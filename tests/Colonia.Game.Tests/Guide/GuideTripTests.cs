@@ -1,7 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Guide;
 

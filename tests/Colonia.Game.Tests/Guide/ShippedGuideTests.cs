@@ -5,7 +5,6 @@ using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.World;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Guide;
 
@@ -49,7 +48,7 @@ public sealed class ShippedGuideTests : IDisposable
     {
         var map = Map(name);
         var keys = Keys(map);
-        var guides = map.Sections.SelectMany(s => s.Objects).Where(o => o.Kind is GuideKind).Select(o => (GuideItemDesign)o.Data!).ToList();
+        var guides = map.Sections.SelectMany(s => s.Objects).Where(o => o.Kind is GuideKind).Select(GuideKind.DesignOf).ToList();
 
         Assert.All(guides, g => Assert.Contains(g.Unlocked, keys));
         Assert.All(guides, g => Assert.Contains(g.ToCheck, keys));

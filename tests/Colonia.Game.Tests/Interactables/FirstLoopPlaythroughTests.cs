@@ -4,7 +4,7 @@ using Colonia.Game.Content;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.World;
+using Colonia.Game.Tests.Playthrough;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -39,25 +39,38 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
 
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
 
-    /// <summary>Pushes the stick towards <paramref name="target"/> (one of its eight directions each frame) until there.</summary>
+    /// <summary>Pushes the stick towards (<paramref name="x"/>, <paramref name="z"/>) (one of its eight directions each frame) until there.</summary>
     private void WalkTo(float x, float z)
     {
         var target = new Vector3(x, 0f, z);
         var forward = Flat(camera.Transform.Forward);
         var right = Flat(camera.Transform.Right);
-        game.Host.StepUntil(() =>
+        var arrived = false;
+        while (!arrived)
         {
-            var delta = target - player.Transform.Position with { Y = 0f };
-            if (delta.Length() < 0.2f)
+            game.Host.StepUntil(() =>
             {
-                return true;
+                if (ScreenCovers.IsCovered)
+                {
+                    return true;
+                }
+                var delta = target - player.Transform.Position with { Y = 0f };
+                if (delta.Length() < 0.2f)
+                {
+                    return arrived = true;
+                }
+                var h = Vector3.Dot(delta, right);
+                var v = Vector3.Dot(delta, forward);
+                var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
+                game.Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                return false;
+            }, 20f, $"walking to ({x}, {z}) from {player.Transform.Position}");
+            if (!arrived)
+            {
+                game.Host.SetJoystick(0f, 0f);
+                Assert.True(ScreenCovers.Clear(game.Host, scene), "the scene changed");
             }
-            var h = Vector3.Dot(delta, right);
-            var v = Vector3.Dot(delta, forward);
-            var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
-            game.Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
-            return false;
-        }, 20f, $"walking to ({x}, {z}) from {player.Transform.Position}");
+        }
         game.Host.SetJoystick(0f, 0f);
         game.Host.StepFrames(2);
     }
@@ -132,7 +145,9 @@ public sealed class FirstLoopPlaythroughTests : IDisposable
         var farm = Named<FarmResource>("FarmResource");
         var farmTile = Utilities.DetectGround(farm.Transform)!;
         Assert.False(farm.SceneObject.ActiveSelf);
-        WalkTo(12f, 3.6f);
+        WalkTo(12f, 4.6f);
+        var box = farmTile.unlockBox!.Transform.Position;
+        WalkTo(box.X, box.Z);
         StandUntil(() => farmTile.data.state == ItemState.Unlocked, "opening the farm's tile");
         Assert.Equal(30, Gamification.GetValue(WalletItem.Gold));
         Assert.Equal(ItemState.Unlocked, SaveFile.Load(Gamification.gameDataPath).Data!.sections["Section-01"].grounds[farmTile.Name].state);

@@ -21,7 +21,7 @@ public sealed class InteractableUnlockTests
         building.data = LevelLooks.Record(state, [new(WalletItem.Gold, cost)]);
         building.levels = LevelLooks.Build(building, 1, (p, _) => Looks.Part(p, "House", Colonia.Platform.Rendering.Shape.Box, Vector3.One, Vector3.Zero, Palette.Marble),
             (p, _) => LevelLooks.GhostOf(p, Vector3.One, Vector3.Zero, g => Looks.Part(g, "House", Colonia.Platform.Rendering.Shape.Box, Vector3.One, Vector3.Zero, Palette.Marble)), Arrival.Rise);
-        building.unlockCostLabel = LevelLooks.PriceTag(building.levels[0].locked.Transform, WalletItem.Gold, cost, new Vector3(0f, 2f, 0f));
+        building.unlockCostLabel = LevelLooks.PriceTag(building.levels[0].locked.Transform, WalletItem.Gold, cost, new Vector3(0f, 2f, 0f), building.Name);
         building.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, Vector3.One);
         return building;
     }

@@ -34,9 +34,9 @@ public sealed class MapObjectsTests
         {
             Assert.All(section.Objects, o => Assert.Contains(section.Tiles, t => t.Cell == o.Placement.Cell));
         }
-        var clay = (FarmDesign)Objects(1, "farm").First().Data!;
+        var clay = FarmKind.DesignOf(Objects(1, "farm").First());
         Assert.Equal([CharacterState.Digging, CharacterState.Shoveling], clay.Steps);
-        var wheat = (FarmDesign)Objects(0, "farm").Single().Data!;
+        var wheat = FarmKind.DesignOf(Objects(0, "farm").Single());
         Assert.Equal([CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting], wheat.Steps);
     }
 
@@ -46,9 +46,9 @@ public sealed class MapObjectsTests
         var section = Map.Sections[0];
         var open = section.Tiles.Where(t => t.State == ItemState.Unlocked).Select(t => t.Cell).ToHashSet();
         var stone = Objects(0, "stone").Count(o => open.Contains(o.Placement.Cell)) * 10;
-        var store = (StoreDesign)Objects(0, "store").First().Data!;
+        var store = StoreKind.DesignOf(Objects(0, "store").First());
         var farmObject = Objects(0, "farm").Single();
-        var farm = (FarmDesign)farmObject.Data!;
+        var farm = FarmKind.DesignOf(farmObject);
         var farmTile = section.Tiles.Single(t => t.Cell == farmObject.Placement.Cell);
         var sell = store.Exchanges[0];
 
@@ -56,7 +56,7 @@ public sealed class MapObjectsTests
         Assert.Equal(WalletItem.Stone, store.Record.unlockCosts[0].currency);
         var gold = (stone - store.Record.unlockCosts[0].value) / sell.sell.amount * sell.buy.amount;
         Assert.True(gold >= farmTile.Costs[0].Value + farm.Record.unlockCosts[0].value, $"{gold} gold from the first stones");
-        var market = (StoreDesign)Objects(0, "store").ElementAt(1).Data!;
+        var market = StoreKind.DesignOf(Objects(0, "store").ElementAt(1));
         Assert.True(farm.Columns * farm.Rows * 5 > market.Record.unlockCosts[0].value, "one harvest opens the market");
     }
 

@@ -6,7 +6,6 @@ using Colonia.Game.Tests.Core;
 using Colonia.Game.World;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Runtime;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Interactables;
 

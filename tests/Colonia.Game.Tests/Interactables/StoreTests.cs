@@ -191,7 +191,38 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void The_upgrade_shop_opens_its_pop_up_on_arrival_and_after_its_unlock_unless_the_player_left()
+    public void The_upgrade_shop_opens_its_pop_up_once_a_visit_when_the_player_stops_on_it_never_when_walking_over()
+    {
+        using var field = new PlayField();
+        var shop = Start<CharacterUpgradeStore>(field, StoreKindOf.UpgradeShop, ItemState.Unlocked);
+        int Opened() => field.GameEvents.Count(e => e == GameEventType.ShowHammerCharacterUpgradePopup);
+        void Visit(CharacterState state, float seconds)
+        {
+            shop.InteractionHandler(Interaction.Arrive, field.Player, null!);
+            for (var t = 0f; t < seconds; t += 1f / 60f)
+            {
+                field.Player.state = state;
+                shop.InteractionHandler(Interaction.Stay, field.Player, null!);
+                field.Host.StepFrames(1);
+            }
+        }
+
+        Visit(CharacterState.Running, 2f);
+        shop.InteractionHandler(Interaction.Leave, field.Player, null!);
+        Assert.Equal(0, Opened());
+
+        Visit(CharacterState.Idle, CharacterUpgradeStore.StopTime - 0.1f);
+        Assert.Equal(0, Opened());
+        Visit(CharacterState.Idle, 3f);
+        Assert.Equal(1, Opened());
+
+        shop.InteractionHandler(Interaction.Leave, field.Player, null!);
+        Visit(CharacterState.Idle, 1f);
+        Assert.Equal(2, Opened());
+    }
+
+    [Fact]
+    public void The_upgrade_shop_opens_its_pop_up_after_its_unlock_unless_the_player_left()
     {
         using var field = new PlayField();
         var shop = Start<CharacterUpgradeStore>(field, StoreKindOf.UpgradeShop, ItemState.Locked);
@@ -206,8 +237,5 @@ public sealed class StoreTests
         shop.InteractionHandler(Interaction.Leave, field.Player, null!);
         field.Host.StepSeconds(3f);
         Assert.DoesNotContain(GameEventType.ShowHammerCharacterUpgradePopup, field.GameEvents);
-
-        shop.InteractionHandler(Interaction.Arrive, field.Player, null!);
-        Assert.Equal([GameEventType.ShowHammerCharacterUpgradePopup], field.GameEvents.Where(e => e == GameEventType.ShowHammerCharacterUpgradePopup));
     }
 }

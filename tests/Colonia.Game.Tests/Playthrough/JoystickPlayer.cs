@@ -1,10 +1,8 @@
 using System.Numerics;
 using Colonia.Game.Characters;
-using Colonia.Game.Content.Ads;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI;
 using Colonia.Game.World;
 using Colonia.Platform.Hosting;
 using Colonia.Platform.Rendering;
@@ -112,45 +110,58 @@ internal sealed class JoystickPlayer
         var from = Position;
         var last = Position;
         var stalled = 0;
-        var reached = false;
+        var arrived = false;
+        var stuck = false;
         try
         {
-            Host.StepUntil(() =>
+            while (!arrived && !stuck)
             {
-                var delta = target - Position;
-                if (delta.Length() < 0.2f)
+                Host.StepUntil(() =>
                 {
-                    reached = true;
-                    return true;
-                }
-                stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
-                last = Position;
-                if (stalled > stallFrames)
+                    if (ScreenCovers.IsCovered)
+                    {
+                        return true;
+                    }
+                    var delta = target - Position;
+                    if (delta.Length() < 0.2f)
+                    {
+                        return arrived = true;
+                    }
+                    stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
+                    last = Position;
+                    if (stalled > stallFrames)
+                    {
+                        return stuck = true;
+                    }
+                    // The game reads the stick in eight directions: aiming a little ahead on the line from the start
+                    // keeps the character on it instead of drifting off to the side.
+                    var line = target - from;
+                    var along = line.LengthSquared() > 1e-6f ? Math.Clamp(Vector3.Dot(Position - from, line) / line.LengthSquared(), 0f, 1f) : 1f;
+                    var ahead = from + line * along + (line.LengthSquared() > 1e-6f ? Vector3.Normalize(line) : Vector3.Zero) * MathF.Min(CarrotDistance, delta.Length());
+                    var aim = ahead - Position;
+                    if (aim.LengthSquared() < 1e-6f)
+                    {
+                        aim = delta;
+                    }
+                    var stick = Vector2.Normalize(new Vector2(Vector3.Dot(aim, right), Vector3.Dot(aim, forward)));
+                    Host.SetJoystick(stick.X, stick.Y);
+                    return false;
+                }, 30f);
+                if (!arrived && !stuck)
                 {
-                    return true;
+                    Host.SetJoystick(0f, 0f);
+                    // A walk that leads into another scene ends there.
+                    arrived = !ScreenCovers.Clear(Host, Scene);
                 }
-                // The game reads the stick in eight directions: aiming a little ahead on the line from the start
-                // keeps the character on it instead of drifting off to the side.
-                var line = target - from;
-                var along = line.LengthSquared() > 1e-6f ? Math.Clamp(Vector3.Dot(Position - from, line) / line.LengthSquared(), 0f, 1f) : 1f;
-                var ahead = from + line * along + (line.LengthSquared() > 1e-6f ? Vector3.Normalize(line) : Vector3.Zero) * MathF.Min(CarrotDistance, delta.Length());
-                var aim = ahead - Position;
-                if (aim.LengthSquared() < 1e-6f)
-                {
-                    aim = delta;
-                }
-                var stick = Vector2.Normalize(new Vector2(Vector3.Dot(aim, right), Vector3.Dot(aim, forward)));
-                Host.SetJoystick(stick.X, stick.Y);
-                return false;
-            }, 30f);
+            }
         }
         catch (TimeoutException)
         {
-            reached = false;
+            arrived = false;
         }
         Host.SetJoystick(0f, 0f);
         Host.StepFrames(2);
-        return reached || stallFrames <= 10 && stalled > stallFrames;
+        return arrived || stallFrames <= 10 && stuck;
     }
 
     public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
@@ -256,47 +267,11 @@ internal sealed class JoystickPlayer
     }
 
     /// <summary>Walks up to an interactable from where the character is, until against it or at its middle.</summary>
-    /// <summary>
-    /// Closes what covers the screen as a player does, top-most first: an ad card by its close button, a hint
-    /// by its dimmed background, every open window by its cross or its decline button. Closing a window may bring an ad, so it looks again.
-    /// </summary>
-    public void DismissWindows()
-    {
-        var cards = Scene.FindObjectsOfType<Canvas>().Single(c => c.Name == AdCardsPrefab.CanvasName).SceneObject;
-        // A window that is still popping up does not take a tap yet: the player taps again a moment later.
-        for (var tries = 0; tries < 40; tries++)
-        {
-            if (cards.FindChild(AdCardsPrefab.CardName) is { ActiveInHierarchy: true } card)
-            {
-                Tap(card.Find(AdCardsPrefab.CloseName)!.GetComponent<Button>()!);
-            }
-            else if (OpenWindows() is [.., var window])
-            {
-                Tap(window.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name is "DismissBtn" or "DeclineBtn"));
-            }
-            else if (OpenHint() is { } hint)
-            {
-                Tap(hint);
-            }
-            else
-            {
-                return;
-            }
-            Host.StepFrames(tries < 10 ? 2 : 15);
-        }
-        Assert.Fail($"the screen stays covered: {string.Join(", ", OpenWindows().Select(w => w.Name))}");
-    }
+    /// <summary>Closes what covers the screen, as a player does.</summary>
+    public void DismissWindows() => Assert.True(ScreenCovers.Clear(Host, Scene), "the scene changed");
 
     /// <summary>Taps the middle of a button on the screen.</summary>
     public void Tap(Button button) => Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
-
-    private List<PopUp> OpenWindows() => Scene.FindObjectsOfType<PopUp>();
-
-    // The level and horse hints dim the screen until their background is tapped.
-    private Button? OpenHint() =>
-        Scene.FindObjectOfType<UIController>() is { } ui
-            ? new[] { ui.levelHowTo, ui.horseHowTo }.Select(h => h.Length > 0 ? h[0] : null).FirstOrDefault(b => b is { ActiveInHierarchy: true })?.GetComponent<Button>()
-            : null;
 
     public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true, goal: target.Transform);
 
@@ -309,79 +284,33 @@ internal sealed class JoystickPlayer
     }
 
     /// <summary>
-    /// Stands on an open side of a locked tile (a bridge too) until it opens: beside the box's middle, or on
-    /// another side, when a farm or a building there would hold the payment back or take it.
+    /// Goes to the open sides of a locked tile (a bridge too) in turn until one offers its box, then stands
+    /// still on the box until the tile opens; false when no side offers it now. Gold spent on the way (a building
+    /// still for sale takes it as the player walks through) leaves the rest for later.
     /// </summary>
-    public void OpenTile(Ground tile)
+    public bool OpenTile(Ground tile)
     {
-        // A box that takes nothing while the player stands in it is left and walked into again.
-        for (var attempt = 0; tile.data.state != ItemState.Unlocked; attempt++)
+        foreach (var (neighbour, side) in tile.neighbourGrounds.Where(n => n.Key.data.state == ItemState.Unlocked && n.Key.SceneObject.ActiveInHierarchy))
         {
-            var spot = PayingSpot(tile) ?? throw new InvalidOperationException($"no open side of {tile.Name} where the character stands in its box alone");
-            Travel(spot, into: true);
-            var paid = tile.data.unlockCost;
-            var since = Now;
-            StandUntil(() => tile.data.state == ItemState.Unlocked || (tile.data.unlockCost == paid && Now - since > 3f) || Update(ref paid, ref since, tile.data.unlockCost),
-                $"opening {tile.Name} from {Position}");
-            // Gold spent on the way (a building still for sale takes it as the player walks through) leaves the rest for later.
-            if (tile.data.state != ItemState.Unlocked && Gamification.GetValue(WalletItem.Gold) == 0)
+            var approach = tile.Transform.Position + side * 4f;
+            Travel(approach);
+            // Work done in the box (a stone in reach) holds the payment back until the player steps out and in again.
+            for (var visit = 0; visit < 3 && tile.unlockBox!.ActiveInHierarchy; visit++)
             {
-                return;
+                var box = tile.unlockBox.Transform.Position with { Y = 0f };
+                Travel(box);
+                Step(0.5f);
+                if (tile.data.state == ItemState.Locked)
+                {
+                    WalkTo(approach + side * 1.5f);
+                    continue;
+                }
+                StandUntil(() => tile.data.state == ItemState.Unlocked || Gamification.GetValue(WalletItem.Gold) == 0, $"opening {tile.Name} from {neighbour.Name}, its box at {box}");
+                Step(1f);
+                return tile.data.state == ItemState.Unlocked;
             }
-            if (tile.data.state != ItemState.Unlocked && attempt == 2)
-            {
-                throw new TimeoutException($"{tile.Name} ({tile.data.state}, {tile.data.unlockCost} left) takes nothing from {Position} at {Now:0} s, in {string.Join(", ", TriggersHere())}; "
-                    + $"paying {(Gamification.canUnlockGround ? "allowed" : "held back")}, {Character.state}, box of {Gamification.groundUnlockerLib.FirstOrDefault(p => p.Key.ActiveInHierarchy && TriggersHere().Contains(p.Key.Name)).Value?.Name}");
-            }
-            if (tile.data.state != ItemState.Unlocked)
-            {
-                var middle = Character.currentGround?.Transform.Position ?? Position;
-                TryWalk(Position.X + (middle.X - Position.X) * 0.5f, Position.Z + (middle.Z - Position.Z) * 0.5f, TurnFrames);
-            }
-        }
-        Step(1f);
-    }
-
-    // Notes a payment step, so only a box that takes nothing for a while counts as stuck.
-    private static bool Update(ref int paid, ref float since, int now)
-    {
-        if (now != paid)
-        {
-            paid = now;
-            since = Now;
         }
         return false;
-    }
-
-    /// <summary>A reachable place on an open side of the tile where the character touches its box and no other trigger; null when there is none.</summary>
-    public Vector3? PayingSpot(Ground tile)
-    {
-        var nav = NavGrid.Of(Scene, Character, null);
-        foreach (var (neighbour, side) in tile.neighbourGrounds)
-        {
-            if (neighbour.data.state != ItemState.Unlocked || !neighbour.SceneObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-            var along = new Vector3(side.Z, 0f, side.X);
-            foreach (var d in new[] { 0f, 1f, -1f, 1.6f, -1.6f })
-            {
-                // The ground check holds the feet a little further out than the edge of the box.
-                var spot = tile.Transform.Position + side * 3.6f + along * d;
-                if (!InAnotherTrigger(tile.Transform.Position + side * 3.9f + along * d) && nav.Path(Position, spot, out var miss) is not null && miss < 0.8f)
-                {
-                    return spot;
-                }
-            }
-        }
-        return null;
-    }
-
-    private bool InAnotherTrigger(Vector3 point)
-    {
-        var body = new Colonia.Platform.Physics.Bounds(point + new Vector3(0f, 0.9f, 0f), new Vector3(0.45f, 0.9f, 0.45f));
-        return Scene.FindObjectsOfType<Colonia.Platform.Physics.BoxCollider>().Any(c =>
-            c.IsTrigger && c.Enabled && c.SceneObject.ActiveInHierarchy && Array.IndexOf(Interactable.tags, c.SceneObject.Tag) >= 0 && c.Bounds.Intersects(body));
     }
 
     /// <summary>Stands at a locked interactable until it is paid and in place.</summary>

@@ -26,6 +26,7 @@ internal sealed class ScriptedPlayer
     private const float DeadEndSeconds = 600f;
 
     private readonly ShippedGame game;
+    private readonly HashSet<Ground> skipped = [];
     private float arrival;
     private float lastProgress;
 
@@ -149,6 +150,7 @@ internal sealed class ScriptedPlayer
         offer.Buy();
         if (Remaining().Count + Upgrades() != before)
         {
+            skipped.Clear();
             lastProgress = Now;
             Reached(offer.What);
         }
@@ -172,21 +174,21 @@ internal sealed class ScriptedPlayer
             switch (ground)
             {
                 case Bridge bridge when bridge.section is { isUnlockable: true }:
-                    yield return new Offer($"bridge to {bridge.section.Name}", bridge.data.unlockCost, WalletItem.Gold, 0, () => OpenBridge(bridge), () => P.PayingSpot(bridge) is not null);
+                    yield return new Offer($"bridge to {bridge.section.Name}", bridge.data.unlockCost, WalletItem.Gold, 0, () => OpenBridge(bridge), () => !skipped.Contains(bridge));
                     break;
                 case Bridge:
                     break;
                 case Dock dock:
                     if (Remaining().Count == 1)
                     {
-                        yield return new Offer("dock", dock.data.unlockCost, WalletItem.Gold, 3, () => P.OpenTile(dock), () => P.PayingSpot(dock) is not null);
+                        yield return new Offer("dock", dock.data.unlockCost, WalletItem.Gold, 3, () => Pay(dock), () => !skipped.Contains(dock));
                     }
                     break;
                 default:
                     if (ground.section?.data.state == ItemState.Unlocked)
                     {
                         var holds = Scene.FindObjectsOfType<Interactable>(true).Any(i => IsBought(i) && Utilities.DetectGround(i.Transform) == ground);
-                        yield return new Offer(holds ? $"tile {Cell(ground)} for what stands on it" : $"tile {Cell(ground)}", ground.data.unlockCost, WalletItem.Gold, holds ? 1 : 2, () => P.OpenTile(ground), () => P.PayingSpot(ground) is not null);
+                        yield return new Offer(holds ? $"tile {Cell(ground)} for what stands on it" : $"tile {Cell(ground)}", ground.data.unlockCost, WalletItem.Gold, holds ? 1 : 2, () => Pay(ground), () => !skipped.Contains(ground));
                     }
                     break;
             }
@@ -230,9 +232,22 @@ internal sealed class ScriptedPlayer
 
     private static string Cell(Ground g) => $"[{MathF.Round(g.Transform.Position.X / 6f)}, {MathF.Round(g.Transform.Position.Z / 6f)}]";
 
+    // A tile whose box no side offers now waits until something else has been bought.
+    private void Pay(Ground tile)
+    {
+        if (!P.OpenTile(tile))
+        {
+            skipped.Add(tile);
+        }
+    }
+
     private void OpenBridge(Bridge bridge)
     {
-        P.OpenTile(bridge);
+        if (!P.OpenTile(bridge))
+        {
+            skipped.Add(bridge);
+            return;
+        }
         P.StandUntil(() => bridge.section!.data.state == ItemState.Unlocked, $"opening {bridge.section!.Name}");
         Reached($"{bridge.section.Name} open");
     }

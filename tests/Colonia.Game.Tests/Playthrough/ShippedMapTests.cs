@@ -16,18 +16,19 @@ public sealed class ShippedMapTests
     [InlineData("Map-01", "Section-04")]
     [InlineData("Map-02", "Section-06")]
     [InlineData("Map-02", "Section-07")]
-    public void EveryBridge_IsPaidByWalkingUpToItFromTheOpenTileBefore(string map, string section)
+    public void EveryBridge_IsPaidByStandingOnItsBoxOnTheOpenTileBefore(string map, string section)
     {
         using var game = new ShippedGame(map);
         // Some gold to spare: the way there may pass the trigger of a building still for sale.
         var price = game.BridgeOf(section).data.unlockCost;
         game.Reach(section, price + 500);
         var bridge = game.BridgeOf(section);
-        var before = bridge.neighbourGrounds.Keys.Single(g => g.data.state == ItemState.Unlocked);
+        // A section's own plaza may lie open beyond the bridge: the player comes from the side before it.
+        var before = bridge.neighbourGrounds.Keys.Single(g => g.data.state == ItemState.Unlocked && !bridge.section!.DoesOwnGround(g));
 
         game.Player.Travel(before.Transform.Position);
-        game.Player.WalkInto(bridge.Transform.Position);
-        game.Player.StandUntil(() => bridge.data.state == ItemState.Unlocked, $"paying {bridge.Name} from {before.Name}", 20f);
+        Assert.True(bridge.unlockBox!.ActiveInHierarchy, $"{bridge.Name} offers no box on {before.Name}");
+        Assert.True(game.Player.OpenTile(bridge), $"{bridge.Name} takes nothing from {before.Name}");
 
         Assert.Equal(ItemState.Unlocked, Gamification.gameData.sections[section].state);
     }

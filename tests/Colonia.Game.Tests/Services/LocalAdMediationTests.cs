@@ -1,5 +1,4 @@
 using Colonia.Game.Services;
-using Colonia.Platform.Services;
 
 namespace Colonia.Game.Tests.Services;
 

@@ -10,6 +10,10 @@ internal sealed class ManualTimeProvider(DateTimeOffset start, TimeZoneInfo zone
 
     public override DateTimeOffset GetUtcNow() => now;
 
+    public override long GetTimestamp() => now.UtcTicks;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
         var timer = new ManualTimer(this, callback, state, now + dueTime, period);

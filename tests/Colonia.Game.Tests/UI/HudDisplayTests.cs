@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI;
@@ -91,6 +92,38 @@ public sealed class HudDisplayTests : IDisposable
         RectTransform Row(string name) => Array.Find(rows, r => r.SceneObject.Name == name)!;
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void WithEveryGoodShown_TheCountersKeepToTheTopLeftCorner_ClearOfTheBars_AndAPressOnThemStartsTheJoystick(int width, int height)
+    {
+        game.Runtime.SetScreenSize(width, height);
+        var hud = HudScene.Load(game);
+        foreach (var item in HudSideIcons.LeftItems)
+        {
+            Gamification.gameData.wallet[item] = 1234567;
+        }
+        hud.Begin();
+        Gamification.UpdateValue(WalletItem.Gold, 1, false);
+
+        var counters = hud.UI.leftSideIcons.Select(r => r.GetScreenRect()).ToList();
+        Assert.Equal(8, hud.UI.leftSideIcons.Count(r => r.SceneObject.ActiveSelf));
+        Assert.True(counters.Max(r => r.Max.X) < 0.3f * width, $"the counters reach {counters.Max(r => r.Max.X)} of {width}");
+        Assert.True(counters.Max(r => r.Max.Y) < 0.4f * height, $"the counters reach {counters.Max(r => r.Max.Y)} of {height}");
+        var bars = hud.Find<RectTransform>("TopBars").SceneObject.GetComponentsInChildren<Image>().Select(i => i.RectTransform.GetScreenRect()).ToList();
+        Assert.All(counters, c => Assert.DoesNotContain(bars, b => b.Min.X < c.Max.X && c.Min.X < b.Max.X && b.Min.Y < c.Max.Y && c.Min.Y < b.Max.Y));
+
+        var gold = hud.ScreenCentreOf("LeftSideIcons/Gold");
+        game.Runtime.Pointer.Update(gold, down: true);
+        game.Runtime.Step(HudScene.FrameTime);
+        Assert.True(game.Runtime.Joystick.IsHeld, "a press on a counter starts the joystick");
+        game.Runtime.Pointer.Update(gold + new Vector2(100f, 0f), down: true);
+        game.Runtime.Step(HudScene.FrameTime);
+        Assert.True(game.Runtime.Input.Horizontal > 0.5f);
+        game.Runtime.Pointer.Update(gold, down: false);
+    }
+
     [Fact]
     public void RightSideIcons_ShowTheComeOffButtonOnlyWhileRiding()
     {
@@ -152,8 +185,11 @@ public sealed class HudDisplayTests : IDisposable
         var fill = hud.UI.colosseumFillImage!;
         var dim = fill.Color.A;
         Assert.True(dim < 1f);
+        Assert.True(hud.UI.colosseumLabel!.IsActiveAndEnabled, "the empty bar says what it is for");
+        Assert.StartsWith("Colosseum", hud.UI.colosseumLabel.Content, StringComparison.Ordinal);
 
         Gamification.colosseumEvent.Raise(ColosseumEventType.Unlocking, 50, 200);
+        Assert.False(hud.UI.colosseumLabel.IsActiveAndEnabled);
         Assert.Equal(dim, fill.Color.A);
         Assert.Equal("50", hud.UI.colosseumProgressTxt[0].Content);
         Assert.Equal("/200", hud.UI.colosseumProgressTxt[1].Content);
@@ -193,6 +229,22 @@ public sealed class HudDisplayTests : IDisposable
         Assert.True(hud.UI.miniMap!.ActiveSelf);
         Assert.Equal(new Vector2(30f, -60f), hud.UI.miniMapMark!.AnchoredPosition);
         hud.Click("MiniMap/Card/MiniMapCloseBtn");
+        Assert.False(hud.UI.miniMap.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("MiniMap/Card/Frame/" + Colonia.Game.Content.Hud.HudMiniMapPanel.FrameName)]
+    [InlineData("MiniMap/" + Colonia.Game.Content.Hud.HudMiniMapPanel.ShadeName)]
+    public void AClickOnTheMapOrBesideIt_ClosesTheMap(string where)
+    {
+        var hud = HudScene.Load(game);
+        hud.Begin();
+        hud.Click("RightSideIcons/MiniMapBtn");
+        Assert.True(hud.UI.miniMap!.ActiveSelf);
+
+        var point = where.EndsWith(Colonia.Game.Content.Hud.HudMiniMapPanel.ShadeName, StringComparison.Ordinal) ? new Vector2(20f, 700f) : hud.ScreenCentreOf(where);
+        hud.Touch(point, point);
+
         Assert.False(hud.UI.miniMap.ActiveSelf);
     }
 

@@ -3,7 +3,6 @@ using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI.Texts;
-using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 
 namespace Colonia.Game.Tests.UI;
@@ -38,6 +37,7 @@ public sealed class HudLayoutTests : IDisposable
         hud.Begin();
         Gamification.isOnHorse = true;
         hud.UI.horseComeOffInfo!.SetActive(true);
+        hud.UI.SceneObject.Find(HudSaveNotice.Name)!.SetActive(true);
         Gamification.colosseumEvent.Raise(ColosseumEventType.Unlocking, 1234, 3000);
 
         var texts = TextLayout.VisibleTexts(hud.UI.SceneObject);

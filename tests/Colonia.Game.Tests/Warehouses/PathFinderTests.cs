@@ -3,8 +3,6 @@ using Colonia.Game.Content.Warehouses;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Platform.Rendering;
-using Colonia.Platform.Scenes;
-using Xunit;
 
 namespace Colonia.Game.Tests.Warehouses;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Colonia.Game.Characters;
-using Colonia.Game.Content;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Content.Warehouses;
 using Colonia.Game.Core;

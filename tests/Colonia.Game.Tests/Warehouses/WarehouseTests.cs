@@ -1,6 +1,5 @@
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
-using Xunit;
 
 namespace Colonia.Game.Tests.Warehouses;
 

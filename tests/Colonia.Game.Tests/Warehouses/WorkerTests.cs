@@ -2,7 +2,6 @@ using System.Numerics;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Platform.Scenes;
-using Xunit;
 
 namespace Colonia.Game.Tests.Warehouses;
 

@@ -61,7 +61,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void AnUnlockableBridge_OffersItsBoxAQuarterTileTowardsTheCharactersTile_WhereTheCharacterCanReachIt()
+    public void AnUnlockableBridge_OffersItsBoxOnTheCharactersTile_WhereTheCharacterCanStandInIt()
     {
         var bridge = Bridge;
         var before = game.Tile("Ground-260101120000001");
@@ -73,7 +73,8 @@ public sealed class BridgeTests : IDisposable
         bridge.ActivateUnlockBox(before);
 
         Assert.True(bridge.unlockBox.ActiveSelf);
-        Assert.Equal(new System.Numerics.Vector3(-1.5f, 0f, 0f), bridge.unlockBox.Transform.LocalPosition);
+        // The bridge is centred at x = 12, the tile before it ends at x = 9.
+        Assert.Equal(new System.Numerics.Vector3(9f - UnlockBoxSpot.SquareSize / 2f, 0f, 0f), bridge.unlockBox.Transform.Position);
     }
 
     [Fact]

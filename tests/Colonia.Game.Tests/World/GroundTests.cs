@@ -199,20 +199,22 @@ public sealed class GroundTests : IDisposable
     }
 
     [Fact]
-    public void OfferingTheBox_MovesItAQuarterTileTowardsTheNeighbour_OnlyForANeighbour()
+    public void OfferingTheBox_PutsItsSquareOnTheNeighboursSideOfTheEdge_OnlyForANeighbour()
     {
         var tile = Locked;
         var box = tile.unlockBox!;
+        var half = UnlockBoxSpot.SquareSize / 2f;
 
         tile.ActivateUnlockBox(game.Tile("Ground-260101120000001"));
         Assert.True(box.ActiveSelf);
         Assert.Equal(Vector3.Zero, box.Transform.LocalPosition);
 
+        // The locked tile is centred at (0, 0, 6): the open tile behind it ends at z = 3, the one to its right starts at x = 3.
         tile.ActivateUnlockBox(game.Tile(FixtureMap.OpenTile));
-        Assert.Equal(new Vector3(0f, 0f, -1.5f), box.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0f, 0f, 3f - half), box.Transform.Position);
 
         tile.ActivateUnlockBox(game.Tile(UnlockingTile));
-        Assert.Equal(new Vector3(1.5f, 0f, 0f), box.Transform.LocalPosition);
+        Assert.Equal(new Vector3(3f + half, 0f, 6f), box.Transform.Position);
 
         Assert.Single(Gamification.groundUnlockerLib, e => e.Key == box);
         Assert.Same(tile, Gamification.groundUnlockerLib[box]);

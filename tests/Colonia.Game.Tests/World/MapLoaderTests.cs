@@ -13,22 +13,24 @@ namespace Colonia.Game.Tests.World;
 public sealed class MapLoaderTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("colonia-loader-").FullName;
+    private readonly ColoniaGame game;
     private readonly GameRuntime runtime;
     private readonly HeadlessHost host;
 
     public MapLoaderTests()
     {
-        runtime = new GameRuntime(new RuntimeOptions { DataFolder = folder, Version = "1.0.0" });
+        game = ColoniaGame.Start(new GameOptions
+        {
+            DataFolder = folder,
+            Scenes = [MapSceneCatalog.Shipped(), new NamedScenes("Map-07", "Map-12", "Map-100")],
+        });
+        runtime = game.Runtime;
         host = new HeadlessHost(runtime);
-        WorldGame.ResetStatics();
-        runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        runtime.AddSceneCatalog(new NamedScenes("Map-07", "Map-12", "Map-100"));
     }
 
     public void Dispose()
     {
-        runtime.Quit();
-        WorldGame.ResetStatics();
+        game.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 

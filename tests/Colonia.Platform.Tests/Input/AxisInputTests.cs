@@ -38,7 +38,20 @@ public class AxisInputTests
 
         Assert.Equal(1f, stick.Axes.Length(), 3);
         Assert.Equal(stick.Axes.X, stick.Axes.Y, 3);
-        Assert.Equal(Radius, Vector2.Distance(stick.Knob, Origin), 2);
+        Assert.Equal(Radius, Vector2.Distance(stick.Knob, stick.Origin), 2);
+    }
+
+    [Fact]
+    public void A_drag_past_the_ring_pulls_the_origin_along_so_turning_back_turns_at_once()
+    {
+        var stick = Held(new Vector2(500f, 0f));
+        Assert.Equal(Origin + new Vector2(500f - Radius, 0f), stick.Origin);
+        Assert.Equal(stick.Pointer, stick.Knob);
+
+        stick.Move(stick.Pointer - new Vector2(2f * Radius, 0f));
+
+        Assert.Equal(-1f, stick.Axes.X, 3);
+        Assert.Equal(0f, stick.Axes.Y, 3);
     }
 
     [Fact]

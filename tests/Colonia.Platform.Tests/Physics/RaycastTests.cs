@@ -143,6 +143,34 @@ public class RaycastTests
     }
 
     [Fact]
+    public void EveryChangeOfAShapeReachesTheGridWhateverHappenedBetween()
+    {
+        var world = new PhysicsScene();
+        var section = world.Place("Section", Vector3.Zero);
+        var tile = new SceneObject("Tile", section.Transform);
+        var box = tile.AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 2f) });
+        var ball = tile.AddComponent(new SphereCollider { Center = new Vector3(0f, 0f, 40f), Radius = 1f });
+        bool Hits(float x, float z) => PhysicsApi.Raycast(new Ray(new Vector3(x, 10f, z), Down), out _, 20f);
+        Assert.True(Hits(0f, 0f) && Hits(0f, 40f));
+
+        // Two moves with nothing read between them, the second one through a still dirty subtree.
+        section.Transform.Position = new Vector3(50f, 0f, 0f);
+        section.Transform.Position = new Vector3(80f, 0f, 0f);
+        Assert.False(Hits(50f, 0f));
+        Assert.True(Hits(80f, 0f) && Hits(80f, 40f));
+
+        // A new size, and a move while switched off.
+        box.Size = new Vector3(30f, 1f, 30f);
+        Assert.True(Hits(92f, 0f));
+        ball.Enabled = false;
+        tile.Transform.LocalPosition = new Vector3(0f, 0f, -100f);
+        Assert.False(Hits(80f, -60f));
+        ball.Enabled = true;
+        Assert.True(Hits(80f, -60f));
+        Assert.False(Hits(80f, 40f));
+    }
+
+    [Fact]
     public void AnEndlessSlantedRayCrossesTheGridToAFarCollider()
     {
         var world = new PhysicsScene();

@@ -193,6 +193,34 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ABodyCarriesWhatIsHungOnItLaterAndLetsGoOfWhatIsTakenOff()
+    {
+        var world = new PhysicsScene();
+        world.Box("Box", new Vector3(3f, 0f, 0f), Vector3.One, trigger: true);
+        var walker = Walker(world, Body.Mover, Vector3.Zero, Vector3.Zero);
+        world.StepPhysics(2);
+
+        // Hung on the running body after its first steps: a child, then a grandchild that is switched on later.
+        var arm = new SceneObject("Arm", walker.Transform);
+        var hand = new SceneObject("Hand", arm.Transform);
+        hand.SetActive(false);
+        hand.AddComponent(new SphereCollider { Radius = 3f, IsTrigger = true });
+        var log = world.Listen(hand);
+        world.StepPhysics(1);
+        Assert.Empty(log.Own);
+        hand.SetActive(true);
+        world.StepPhysics(2);
+        Assert.Equal(["Enter Box", "Stay Box"], log.Own);
+
+        // Taken off the body and left standing far away: the body no longer carries it into the box.
+        log.Own.Clear();
+        hand.Transform.SetParent(null);
+        hand.Transform.Position = new Vector3(-50f, 0f, 0f);
+        world.StepPhysics(2);
+        Assert.DoesNotContain("Stay Box", log.Own);
+    }
+
+    [Fact]
     public void DestroyedObjectsLoseTheirContactsWithoutExit()
     {
         var world = new PhysicsScene();

@@ -59,4 +59,20 @@ public class TransformTests
         Assert.Equal(seen, leaf.Transform.Version);
         Assert.Equal(pose, leaf.Transform.LocalToWorld);
     }
+
+    [Fact]
+    public void WritingTheValueATransformHasChangesNothingBelowIt()
+    {
+        var (root, middle, leaf) = Chain();
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var seen = leaf.Transform.Version;
+
+        root.Transform.LocalPosition = root.Transform.LocalPosition;
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        middle.Transform.LocalScale = Vector3.One;
+        Assert.Equal(seen, leaf.Transform.Version);
+
+        middle.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        Assert.NotEqual(seen, leaf.Transform.Version);
+    }
 }

@@ -1,5 +1,7 @@
 using Colonia.Platform.Hosting;
+using Colonia.Platform.Runtime;
 using Colonia.Platform.Storage;
+using Colonia.Platform.Tests.Runtime;
 
 namespace Colonia.Platform.Tests.Storage;
 
@@ -21,6 +23,37 @@ public class PreferenceStoreTests
         Assert.Equal("[1,2]", reopened.GetString("IntroValues"));
         Assert.Equal(PreferenceKind.Float, reopened.KindOf("Zoom"));
         Assert.Null(reopened.KindOf("Missing"));
+    }
+
+    [Fact]
+    public void WithAWallClockChangesReachTheDiskAtMostFourTimesAWallSecondAndAlwaysOnQuit()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var wall = new SteppedWallClock();
+        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = folder, WallClock = wall });
+        var host = new HeadlessHost(runtime);
+        int OnDisk() => new PreferenceStore(Path.Combine(folder, PreferenceStore.FileName)).GetInt("Playtime", -1);
+
+        runtime.Preferences.SetInt("Playtime", 1);
+        host.StepFrames(1);
+        Assert.Equal(1, OnDisk());
+
+        // A fast-forward: many frames, each with a change, and no time on the wall.
+        for (var frame = 2; frame <= 100; frame++)
+        {
+            runtime.Preferences.SetInt("Playtime", frame);
+            host.StepFrames(1);
+        }
+        Assert.Equal(1, OnDisk());
+        wall.Advance(GameRuntime.PreferenceFlushInterval);
+        host.StepFrames(1);
+        Assert.Equal(100, OnDisk());
+
+        runtime.Preferences.SetInt("Playtime", 101);
+        host.StepFrames(1);
+        Assert.Equal(100, OnDisk());
+        runtime.Quit();
+        Assert.Equal(101, OnDisk());
     }
 
     [Fact]
@@ -99,8 +132,13 @@ public class PreferenceStoreTests
     [InlineData("[1, 2]")]
     [InlineData("42")]
     [InlineData("")]
+    [InlineData("huge")]
     public void AFileThatIsNoSettingsObject_IsKeptAsideWhole(string text)
     {
+        if (text == "huge")
+        {
+            text = $"{{ \"Strings\": {{ \"UserID\": \"{new string('u', PreferenceStore.MaxFileBytes)}\" }} }}";
+        }
         var folder = Directory.CreateTempSubdirectory().FullName;
         var path = Path.Combine(folder, PreferenceStore.FileName);
         File.WriteAllText(path, text);

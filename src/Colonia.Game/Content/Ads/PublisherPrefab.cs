@@ -1,3 +1,4 @@
+using Colonia.Game.Core;
 using Colonia.Game.Services;
 using Colonia.Platform.Scenes;
 using Tarvo;
@@ -19,7 +20,7 @@ public static class PublisherPrefab
         var publisher = obj.AddComponent<TarvoBit>();
         if (GameServices.Ads is LocalAdMediation local)
         {
-            AdCardsPrefab.Build(scene, local);
+            AdCardsPrefab.Build(scene, local, core.SceneObject.GetComponentInChildren<Engine>());
         }
         return publisher;
     }

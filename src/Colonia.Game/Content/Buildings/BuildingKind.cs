@@ -8,16 +8,16 @@ namespace Colonia.Game.Content.Buildings;
 /// then one upgrade per further level) and "income" { "currency", "duration", "value": [capacity per level],
 /// "population": [inhabitants per level] }.
 /// </summary>
-public sealed class BuildingKind : IMapObjectKind, IMapObjectTrigger
+public sealed class BuildingKind : MapObjectKind<BuildingDesign>, IMapObjectTrigger
 {
     public static readonly StaticResourceType[] Types =
         [StaticResourceType.House, StaticResourceType.Villa, StaticResourceType.Senate, StaticResourceType.StoneDock];
 
-    public string Kind => "building";
+    public override string Kind => "building";
 
-    public string Tag => Tags.StaticResource;
+    public override string Tag => Tags.StaticResource;
 
-    public object? Read(MapFields fields)
+    public override BuildingDesign Read(MapFields fields)
     {
         var type = fields.Enum("type", StaticResourceType.House, "building type", required: true);
         if (!Types.Contains(type))
@@ -50,8 +50,8 @@ public sealed class BuildingKind : IMapObjectKind, IMapObjectTrigger
         return new BuildingDesign(type, income, record);
     }
 
-    public TriggerVolume TriggerOf(MapObject obj) => BuildingPrefab.TriggerOf(BuildingLooks.Footprint(((BuildingDesign)obj.Data!).Type));
+    public TriggerVolume TriggerOf(MapObject obj) => BuildingPrefab.TriggerOf(BuildingLooks.Footprint((DesignOf(obj)).Type));
 
-    public void Build(MapObject obj, MapBuildContext context) =>
-        BuildingPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (BuildingDesign)obj.Data!);
+    public override void Build(MapObject obj, BuildingDesign design, MapBuildContext context) =>
+        BuildingPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, design);
 }

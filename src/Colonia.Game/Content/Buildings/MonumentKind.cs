@@ -7,16 +7,16 @@ namespace Colonia.Game.Content.Buildings;
 /// "state", "cost" (the whole price), "columns", "stages" (looks of the column under construction) and
 /// "population".
 /// </summary>
-public sealed class MonumentKind : IMapObjectKind, IMapObjectTrigger
+public sealed class MonumentKind : MapObjectKind<MonumentDesign>, IMapObjectTrigger
 {
     public static readonly StaticResourceType[] Types =
         [StaticResourceType.Colosseum, StaticResourceType.Aquaduct, StaticResourceType.CityCenter, StaticResourceType.Pavilion];
 
-    public string Kind => "monument";
+    public override string Kind => "monument";
 
-    public string Tag => Tags.StaticResource;
+    public override string Tag => Tags.StaticResource;
 
-    public object? Read(MapFields fields)
+    public override MonumentDesign Read(MapFields fields)
     {
         var type = fields.Enum("type", StaticResourceType.Colosseum, "monument type", required: true);
         if (!Types.Contains(type))
@@ -38,10 +38,10 @@ public sealed class MonumentKind : IMapObjectKind, IMapObjectTrigger
 
     public TriggerVolume TriggerOf(MapObject obj)
     {
-        var design = (MonumentDesign)obj.Data!;
+        var design = DesignOf(obj);
         return BuildingPrefab.TriggerOf(MonumentLooks.Footprint(design.Type, design.Columns));
     }
 
-    public void Build(MapObject obj, MapBuildContext context) =>
-        MonumentPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (MonumentDesign)obj.Data!);
+    public override void Build(MapObject obj, MonumentDesign design, MapBuildContext context) =>
+        MonumentPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, design);
 }

@@ -28,7 +28,7 @@ public static class MonumentPrefab
         monument.unlockCost = design.Cost;
         monument.levels = LevelLooks.Build(monument, 1, (p, _) => MonumentLooks.Complete(p, type, count), (p, _) => MonumentLooks.Ghost(p, type, count), Arrival.Rise);
         monument.unlockCostLabel = LevelLooks.PriceTag(monument.levels[0].locked!.Transform, design.Cost.currency, design.Cost.value,
-            new Vector3(0f, 1.6f, -footprint.Z / 2f - 0.2f));
+            new Vector3(0f, 1.6f, -footprint.Z / 2f - 0.2f), monument.Name);
 
         var container = new SceneObject(ColumnContainerName, root.Transform);
         monument.columns = new SceneObject?[count];
@@ -48,7 +48,9 @@ public static class MonumentPrefab
 
         var height = MonumentLooks.Height(type);
         var board = new SceneObject("ProductionLabel", BuildingSigns.Holder(root.Transform, yaw));
-        board.Transform.LocalPosition = new Vector3(0f, height + 2.2f, 0f);
+        // Just over the top, where it belongs to the monument rather than floating above it.
+        board.Transform.LocalPosition = new Vector3(0f, height + 1f, 0f);
+        BuildingPrefab.ReachSigns(root, height + 1.8f);
         monument.populationTxt = BuildingSigns.PopulationBadge(board.Transform, Vector3.Zero);
         board.SetActive(false);
         monument.productionLabel = board;

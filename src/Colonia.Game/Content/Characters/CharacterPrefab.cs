@@ -3,7 +3,6 @@ using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Physics;
-using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Characters;

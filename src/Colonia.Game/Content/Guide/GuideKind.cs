@@ -1,5 +1,4 @@
 using Colonia.Game.Core;
-using Colonia.Game.World;
 
 namespace Colonia.Game.Content.Guide;
 
@@ -8,15 +7,15 @@ namespace Colonia.Game.Content.Guide;
 /// the camera trip (a type name such as "StoneStore", or "Horse"); "toCheck" the key of the goal the arrow shows,
 /// whose earlier unlock makes the trip unneeded; "height" how high the arrow's tip hovers.
 /// </summary>
-public sealed class GuideKind : IMapObjectKind
+public sealed class GuideKind : MapObjectKind<GuideItemDesign>
 {
     public const string GuideArrowTag = "GuideArrow";
 
-    public string Kind => "guide";
+    public override string Kind => "guide";
 
-    public string Tag => GuideArrowTag;
+    public override string Tag => GuideArrowTag;
 
-    public object? Read(MapFields fields)
+    public override GuideItemDesign Read(MapFields fields)
     {
         var unlocked = Key(fields, "unlocked");
         var toCheck = Key(fields, "toCheck");
@@ -37,9 +36,8 @@ public sealed class GuideKind : IMapObjectKind
         return new GuideItemDesign(unlocked, toCheck, height);
     }
 
-    public void Build(MapObject obj, MapBuildContext context)
+    public override void Build(MapObject obj, GuideItemDesign design, MapBuildContext context)
     {
-        var design = (GuideItemDesign)obj.Data!;
         var parent = GuideSetup.ArrowContainer(context.Scene) ?? context.ObjectContainer;
         var arrow = GuideArrowPrefab.Build(parent, obj.Name, obj.Placement.Position, design.Height, GuideArrowPrefab.GoalColor);
         arrow.Tag = GuideArrowTag;

@@ -5,15 +5,15 @@ using Colonia.Platform.Scenes;
 namespace Colonia.Game.Content.Guide;
 
 /// <summary>"introTarget": the point the intro arrow turns to during intro step "step" (0 for the first).</summary>
-public sealed class IntroTargetKind : IMapObjectKind
+public sealed class IntroTargetKind : MapObjectKind<int>
 {
     public const string IntroTargetTag = "IntroTarget";
 
-    public string Kind => "introTarget";
+    public override string Kind => "introTarget";
 
-    public string Tag => IntroTargetTag;
+    public override string Tag => IntroTargetTag;
 
-    public object? Read(MapFields fields)
+    public override int Read(MapFields fields)
     {
         var steps = Config.introDefaultValues.Length;
         var step = fields.Int("step", -1, min: 0, required: true);
@@ -32,7 +32,7 @@ public sealed class IntroTargetKind : IMapObjectKind
         return step;
     }
 
-    public void Build(MapObject obj, MapBuildContext context)
+    public override void Build(MapObject obj, int step, MapBuildContext context)
     {
         var target = new SceneObject(obj.Name, context.ObjectContainer) { Tag = IntroTargetTag };
         target.Transform.Position = obj.Placement.Position;
@@ -40,7 +40,6 @@ public sealed class IntroTargetKind : IMapObjectKind
         {
             return;
         }
-        var step = (int)obj.Data!;
         if (guide.introTargets.Length <= step)
         {
             var grown = guide.introTargets;

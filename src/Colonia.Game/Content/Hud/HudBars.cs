@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -27,6 +28,9 @@ public static class HudBars
 
         var (levelFill, _) = Bar(top.Transform, "LevelBar", LevelBarY, HudLooks.BarFill);
         ui.levelBarFill = levelFill;
+        // A dark pill under the figures: white reads on it over the yellow fill and the dark plate alike.
+        var pill = HudLooks.Rect(levelFill.Transform.Parent!, "LevelProgressPill", HudLooks.Centre, new Vector2(150f, 38f), Vector2.Zero);
+        HudLooks.Panel(pill, HudLooks.Shade, 19f).RaycastTarget = false;
         var progress = HudLooks.Rect(levelFill.Transform.Parent!, "LevelProgressTxt", HudLooks.Centre, new Vector2(300f, 40f), Vector2.Zero);
         ui.levelProgressTxt = HudLooks.Label(progress, "0/20", 30f, Color.White, TextAlignment.MiddleCenter);
 
@@ -37,7 +41,8 @@ public static class HudBars
         HudLooks.Icon(colosseumBar, "ColosseumIcon", HudSprites.Colosseum, new Vector2(60f), new Vector2(-BarSize.X * 0.5f - 40f, 0f), HudLooks.Centre);
         var spent = HudLooks.Rect(colosseumBar, "ColosseumSpentTxt", HudLooks.Centre, HudLooks.MiddleRight, new Vector2(200f, 40f), Vector2.Zero);
         var total = HudLooks.Rect(colosseumBar, "ColosseumTotalTxt", HudLooks.Centre, HudLooks.MiddleLeft, new Vector2(200f, 40f), Vector2.Zero);
-        // Empty until the colosseum first reports its total: "0/0" would read as a finished monument.
+        // Until the colosseum first reports its total the bar says what it is for: "0/0" would read as a finished monument.
+        ui.colosseumLabel = HudLooks.Label(HudLooks.Rect(colosseumBar, "ColosseumLabel", HudLooks.Centre, new Vector2(500f, 40f), Vector2.Zero), TextKeys.ColosseumBarLabel, 26f, HudLooks.Cream, TextAlignment.MiddleCenter);
         ui.colosseumProgressTxt =
         [
             HudLooks.Label(spent, string.Empty, 28f, Color.White, TextAlignment.MiddleRight),

@@ -34,6 +34,7 @@ public static class HudPrefab
         ui.pickItemsContainer = HudLooks.Stretch(root, PickItemsName).Transform;
         HudHints.Build(root, ui);
         HudMiniMapPanel.Build(root, ui);
+        HudSaveNotice.Build(root);
         PopUpPrefabs.Build(root, ui);
         HudTransitions.Build(root, ui);
         HudFlyingTemplates.Build(ui);

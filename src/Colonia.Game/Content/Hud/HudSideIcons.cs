@@ -9,16 +9,21 @@ using Colonia.Platform.UI;
 namespace Colonia.Game.Content.Hud;
 
 /// <summary>
-/// The two columns of side icons. Left: population and the wallet counters, each a plate with its icon and
-/// number; right: the minimap, settings and come-off buttons. Each icon's name is its visibility key.
+/// The side icons. Left: population and the wallet counters, each a compact plate with its icon and number, in
+/// two columns, the second beside the lower rows of the first, so that with every good shown they keep to the top-left corner; the plates catch no
+/// pointer, so a press on them starts the joystick. Right: the minimap, settings and come-off buttons. Each
+/// icon's name is its visibility key.
 /// </summary>
 public static class HudSideIcons
 {
     public const float Margin = 24f;
     public const float Step = 92f;
-    public static readonly Vector2 RowSize = new(300f, 80f);
+    public const float CounterStep = 72f;
+    public const int CountersPerColumn = 5;
+    public const int NextColumnRow = 2;
+    public static readonly Vector2 RowSize = new(232f, 64f);
     public static readonly Vector2 ButtonSize = new(80f, 80f);
-    public const float CounterFontSize = 44f;
+    public const float CounterFontSize = 34f;
 
     /// <summary>The goods in the order a new player meets them, below the always-visible counters.</summary>
     public static readonly WalletItem[] LeftItems =
@@ -47,6 +52,9 @@ public static class HudSideIcons
             icons[(int)item] = icon.RectTransform;
         }
         ui.leftSideIcons = [.. rows];
+        ui.leftColumnRows = CountersPerColumn;
+        ui.leftColumnStep = RowSize.X + 10f;
+        ui.leftNextColumnRow = NextColumnRow;
         ui.walletLabels = labels;
         ui.walletIcons = icons;
 
@@ -62,11 +70,11 @@ public static class HudSideIcons
 
     private static (RectTransform Row, Text Label, Image Icon) Row(Transform column, string name, string sprite, int index)
     {
-        var row = HudLooks.Rect(column, name, HudLooks.TopLeft, RowSize, new Vector2(Margin, -Margin - index * Step));
-        HudLooks.Panel(row, HudLooks.Plate, RowSize.Y * 0.5f);
+        var row = HudLooks.Rect(column, name, HudLooks.TopLeft, RowSize, new Vector2(Margin, -Margin - index * CounterStep));
+        HudLooks.Panel(row, HudLooks.Plate, RowSize.Y * 0.5f).RaycastTarget = false;
         // The icon is anchored at the row's centre so that its position reads back the same under the canvas.
-        var icon = HudLooks.Icon(row.Transform, name + "Icon", sprite, new Vector2(64f), new Vector2(-RowSize.X * 0.5f + 44f, 0f), HudLooks.Centre);
-        var labelRect = HudLooks.Rect(row.Transform, name + "Count", HudLooks.MiddleLeft, new Vector2(RowSize.X - 100f, 64f), new Vector2(88f, 0f));
+        var icon = HudLooks.Icon(row.Transform, name + "Icon", sprite, new Vector2(50f), new Vector2(-RowSize.X * 0.5f + 36f, 0f), HudLooks.Centre);
+        var labelRect = HudLooks.Rect(row.Transform, name + "Count", HudLooks.MiddleLeft, new Vector2(RowSize.X - 80f, 52f), new Vector2(70f, 0f));
         var label = HudLooks.Label(labelRect, "0", CounterFontSize, Color.White, TextAlignment.MiddleLeft);
         return (row, label, icon);
     }

@@ -18,6 +18,7 @@ public static class HudSprites
     public const string Settings = "icon-settings";
     public const string HorseComeOff = "icon-horse-come-off";
     public const string Haptic = "icon-haptic";
+    public const string Sound = "icon-sound";
     public const string Privacy = "icon-privacy";
     public const string Close = "icon-close";
     public const string Colosseum = "icon-colosseum";
@@ -27,7 +28,7 @@ public static class HudSprites
     public static readonly string[] All =
     [
         Stone, Gold, Clay, Pottery, Wheat, Flour, Bread, Horse, Population, MiniMap, Settings,
-        HorseComeOff, Haptic, Privacy, Close, Colosseum, PlayerMark,
+        HorseComeOff, Haptic, Sound, Privacy, Close, Colosseum, PlayerMark,
     ];
 
     public static string ForItem(WalletItem item) => item switch

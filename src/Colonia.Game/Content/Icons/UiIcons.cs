@@ -38,11 +38,14 @@ public static partial class UiIcons
             ["icon-player-mark"] = PlayerMark,
             ["icon-horse"] = Horseshoe,
             ["icon-haptic"] = Haptic,
+            ["icon-sound"] = Speaker,
             ["icon-close"] = Close,
             ["icon-check"] = Check,
             ["icon-plus"] = Plus,
             ["icon-lock"] = Lock,
             ["icon-star"] = Star,
+            ["icon-clock"] = Clock,
+            [Program] = ProgramPicture,
             [Fallback] = Unknown,
         };
         AddPopUps(table);
@@ -266,6 +269,16 @@ public static partial class UiIcons
         }
     }
 
+    private static void Speaker(IIconCanvas c)
+    {
+        var body = Rgb(0x56687A);
+        c.Rect(0.16f, 0.37f, 0.18f, 0.26f, 0.2f, body);
+        c.Polygon([0.3f, 0.37f, 0.56f, 0.16f, 0.56f, 0.84f, 0.3f, 0.63f], body);
+        var wave = Rgb(0xF29D38);
+        c.Ring(0.56f, 0.5f, 0.14f, 0.2f, -50f, 50f, wave);
+        c.Ring(0.56f, 0.5f, 0.28f, 0.34f, -50f, 50f, wave);
+    }
+
     private static void Close(IIconCanvas c)
     {
         c.Circle(0.5f, 0.5f, 0.42f, Rgb(0xE25A4A));
@@ -295,6 +308,22 @@ public static partial class UiIcons
         c.Rect(0.2f, 0.46f, 0.6f, 0.44f, 0.3f, Rgb(0xF2B233));
         c.Circle(0.5f, 0.64f, 0.06f, Rgb(0x7A5514));
         c.Rect(0.475f, 0.64f, 0.05f, 0.13f, 0f, Rgb(0x7A5514));
+    }
+
+    /// <summary>A round clock face with its hands at ten past ten: how long something still waits.</summary>
+    private static void Clock(IIconCanvas c)
+    {
+        c.Circle(0.5f, 0.54f, 0.44f, Rgb(0x5A3A1E));
+        c.Circle(0.5f, 0.5f, 0.44f, Rgb(0xF3E7C9));
+        c.Ring(0.5f, 0.5f, 0.37f, 0.44f, 0f, 360f, Rgb(0x8A5A2B));
+        for (var hour = 0; hour < 12; hour += 3)
+        {
+            var (sin, cos) = MathF.SinCos(hour * MathF.PI / 6f);
+            c.Circle(0.5f + 0.29f * sin, 0.5f - 0.29f * cos, 0.035f, Rgb(0x5A3A1E));
+        }
+        c.Line(0.5f, 0.5f, 0.34f, 0.38f, 0.07f, Rgb(0x3A2614));
+        c.Line(0.5f, 0.5f, 0.7f, 0.34f, 0.05f, Rgb(0x3A2614));
+        c.Circle(0.5f, 0.5f, 0.05f, Rgb(0xC0392B));
     }
 
     private static void Star(IIconCanvas c) => StarAt(c, 0.5f, 0.54f, 0.44f, Rgb(0xF7C531));

@@ -1,5 +1,4 @@
 using Colonia.Game.Core;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Interactables;
 

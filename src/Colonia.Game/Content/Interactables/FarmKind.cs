@@ -3,16 +3,16 @@ using Colonia.Game.Core;
 namespace Colonia.Game.Content.Interactables;
 
 /// <summary>"farm": a field of plots with "good", "steps", "columns", "rows", "timeOut", "state" and "costs".</summary>
-public sealed class FarmKind : IMapObjectKind, IMapObjectTrigger
+public sealed class FarmKind : MapObjectKind<FarmDesign>, IMapObjectTrigger
 {
     private static readonly CharacterState[] WorkSteps =
         [CharacterState.Seeding, CharacterState.Watering, CharacterState.Harvesting, CharacterState.Digging, CharacterState.Shoveling];
 
-    public string Kind => "farm";
+    public override string Kind => "farm";
 
-    public string Tag => Tags.Farm;
+    public override string Tag => Tags.Farm;
 
-    public object? Read(MapFields fields)
+    public override FarmDesign Read(MapFields fields)
     {
         var good = fields.Enum("good", WalletItem.Wheat, "good", required: true);
         var steps = KindFields.Names<CharacterState>(fields, "steps", "work step");
@@ -37,8 +37,8 @@ public sealed class FarmKind : IMapObjectKind, IMapObjectTrigger
         return new FarmDesign(good, [.. steps], columns, rows, timeOut, record);
     }
 
-    public TriggerVolume TriggerOf(MapObject obj) => FarmPrefab.TriggerOf((FarmDesign)obj.Data!);
+    public TriggerVolume TriggerOf(MapObject obj) => FarmPrefab.TriggerOf(DesignOf(obj));
 
-    public void Build(MapObject obj, MapBuildContext context) =>
-        FarmPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (FarmDesign)obj.Data!);
+    public override void Build(MapObject obj, FarmDesign design, MapBuildContext context) =>
+        FarmPrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, design);
 }

@@ -23,6 +23,9 @@ public static class FarmPrefab
     public const string AutoPathClipName = "AutoPath";
     public const float PlotSpacing = 1.3f;
 
+    /// <summary>The picture beside a resting farm's countdown.</summary>
+    public const string RestClock = "icon-clock";
+
     /// <summary>The farm's trigger: it reaches past the fence, so a player standing at a locked farm is inside it.</summary>
     public static TriggerVolume TriggerOf(FarmDesign design) =>
         new(Footprint(design) + new Vector3(1.2f, 1f, 1.2f), new Vector3(0f, 1f, 0f));
@@ -54,7 +57,7 @@ public static class FarmPrefab
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];
-            farm.unlockCostLabel = LevelLooks.PriceTag(farm.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.4f, 0f));
+            farm.unlockCostLabel = LevelLooks.PriceTag(farm.levels[0].locked.Transform, cost.currency, cost.value, new Vector3(0f, 1.4f, 0f), farm.Name);
         }
         farm.pieces = BuildPlots(farm.levels[0].unlocked.Transform, design);
         (farm.timeOutBox, farm.timeOutLabel) = BuildTimeOutBox(root.Transform, footprint);
@@ -96,9 +99,10 @@ public static class FarmPrefab
         bed.Shape = Shape.Box;
         bed.Size = new Vector3(1.1f, 0.08f, 1.1f);
         bed.Color = design.Good == WalletItem.Clay ? Palette.ClayDug : Palette.Soil;
+        // The contact covers the drawn bed, so a plot is worked wherever the player sees it touched.
         var box = plot.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(1f, 1f, 1f);
+        box.Size = new Vector3(bed.Size.X, 1f, bed.Size.Z);
         box.Center = new Vector3(0f, 0.5f, 0f);
         var piece = plot.AddComponent<ItemPiece>();
         piece.walletItem = design.Good;
@@ -207,8 +211,9 @@ public static class FarmPrefab
         var box = new SceneObject("TimeOutBox", root);
         box.Transform.LocalPosition = new Vector3(footprint.X / 2f + 0.4f, 0f, -footprint.Z / 2f);
         Looks.Part(box.Transform, "Crate", Shape.Box, new Vector3(0.7f, 0.7f, 0.7f), new Vector3(0f, 0.35f, 0f), Looks.SignBoard);
-        Looks.Part(box.Transform, "Clock", Shape.Cylinder, new Vector3(0.5f, 0.05f, 0.5f), new Vector3(0f, 0.72f, 0f), Palette.Gold);
-        var label = Looks.Label(box.Transform, "TimeOutLabel", new Vector3(0f, 1.2f, 0f), 0.6f, Palette.Text, 0f.ToString(CultureInfo.InvariantCulture));
+        LevelLooks.SignIcon(box.Transform, "Clock", RestClock, new Vector3(-0.45f, 1.3f, 0f), 0.8f);
+        var label = Looks.Label(box.Transform, "TimeOutLabel", new Vector3(0.35f, 1.3f, 0f), 0.9f, Palette.Text, 0f.ToString(CultureInfo.InvariantCulture));
+        label.OutlineColor = Looks.SignTextOutline;
         box.SetActive(false);
         return (box, label);
     }

@@ -3,13 +3,13 @@ using Colonia.Game.Core;
 namespace Colonia.Game.Content.Interactables;
 
 /// <summary>"horse": a horse with "timeOut", the seconds before a delivered horse comes back.</summary>
-public sealed class HorseKind : IMapObjectKind, IMapObjectTrigger
+public sealed class HorseKind : MapObjectKind<float>, IMapObjectTrigger
 {
-    public string Kind => "horse";
+    public override string Kind => "horse";
 
-    public string Tag => Tags.Horse;
+    public override string Tag => Tags.Horse;
 
-    public object? Read(MapFields fields)
+    public override float Read(MapFields fields)
     {
         var timeOut = fields.Float("timeOut", 60f);
         if (timeOut < 0f)
@@ -21,6 +21,6 @@ public sealed class HorseKind : IMapObjectKind, IMapObjectTrigger
 
     public TriggerVolume TriggerOf(MapObject obj) => HorsePrefab.Trigger;
 
-    public void Build(MapObject obj, MapBuildContext context) =>
-        HorsePrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (float)obj.Data!);
+    public override void Build(MapObject obj, float timeOut, MapBuildContext context) =>
+        HorsePrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, timeOut);
 }

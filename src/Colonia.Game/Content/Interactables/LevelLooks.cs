@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Colonia.Game.Characters;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
@@ -64,19 +66,60 @@ public static class LevelLooks
         return clip.Event(0.6f, Interactable.UnlockingCompleteEvent);
     }
 
-    /// <summary>A price tag: the currency's icon beside the remaining amount, which the interactable keeps up to date.</summary>
-    public static TextLabel PriceTag(Transform parent, WalletItem currency, int price, Vector3 position)
+    /// <summary>
+    /// A price tag: what the price buys (its picture and name) over the currency's picture beside the
+    /// remaining amount, which the interactable keeps up to date. The board is as wide as the name needs in
+    /// either language; a kind without a sign name shows the price alone.
+    /// </summary>
+    public static TextLabel PriceTag(Transform parent, WalletItem currency, int price, Vector3 position, string ownerName)
     {
         var tag = new SceneObject("PriceTag", parent);
         tag.Transform.LocalPosition = position;
         tag.AddComponent<FaceCamera>().upright = false;
-        Looks.Part(tag.Transform, "Frame", Shape.Box, new Vector3(2.3f, 0.95f, 0.08f), new Vector3(0f, 0f, 0.04f), Looks.DarkWood);
-        Looks.Part(tag.Transform, "Board", Shape.Box, new Vector3(2.15f, 0.8f, 0.08f), Vector3.Zero, Looks.SignBoard);
-        GoodIcons.Build(tag.Transform, currency, new Vector3(-0.65f, 0f, -0.15f), 0.5f);
+        var identity = SignIdentity.Of(ownerName);
+        var titleWidth = identity is { } named ? TitleWidth(named.Title) : 0f;
+        var width = MathF.Max(2.3f, titleWidth + 1.1f);
+        var rows = identity is null ? 0f : 0.75f;
+        Looks.Part(tag.Transform, "Frame", Shape.Box, new Vector3(width + 0.15f, 0.95f + rows, 0.08f), new Vector3(0f, rows / 2f, 0.04f), Looks.DarkWood);
+        Looks.Part(tag.Transform, "Board", Shape.Box, new Vector3(width, 0.8f + rows, 0.08f), new Vector3(0f, rows / 2f, 0f), Looks.SignBoard);
+        if (identity is { } shown)
+        {
+            var pictureX = -(titleWidth + 0.6f) / 2f + 0.25f;
+            SignIcon(tag.Transform, "Picture", shown.Sprite, new Vector3(pictureX, 0.75f, -0.15f), 0.7f);
+            var title = Looks.Label(tag.Transform, "Title", new Vector3(pictureX + 0.35f + titleWidth / 2f, 0.75f, -0.1f), TitleSize, Looks.SignText, shown.Title);
+            title.OutlineColor = Looks.SignTextOutline;
+        }
+        SignIcon(tag.Transform, currency + "Icon", HudSprites.ForItem(currency), new Vector3(-0.65f, 0f, -0.15f), 0.7f);
         var label = Looks.Label(tag.Transform, "UnlockCostLabel", new Vector3(0.3f, 0f, -0.1f), 0.72f, Looks.SignText, price.ToString(CultureInfo.InvariantCulture));
         label.OutlineColor = Looks.SignTextOutline;
         Unshadowed(tag);
         return label;
+    }
+
+    private static float TitleWidth(TextKey title)
+    {
+        var widest = 0f;
+        foreach (var code in GameLanguage.Codes)
+        {
+            var text = GameLanguage.Table(code).Text(title);
+            var perChar = text.Any(c => c > 0x2E80) ? TitleWideCharWidth : TitleCharWidth;
+            widest = MathF.Max(widest, TitleSize * perChar * text.Length);
+        }
+        return widest;
+    }
+
+    // A name line on a sign, and about how wide its letters run for their height (Latin, then Chinese).
+    private const float TitleSize = 0.55f;
+    private const float TitleCharWidth = 0.55f;
+    private const float TitleWideCharWidth = 1f;
+
+    /// <summary>A picture of the interface's icon table standing on a sign.</summary>
+    public static SceneObject SignIcon(Transform parent, string name, string sprite, Vector3 position, float size)
+    {
+        var icon = new SceneObject(name, parent);
+        icon.Transform.LocalPosition = position;
+        icon.AddComponent(new IconLabel { Sprite = sprite, Size = size });
+        return icon;
     }
 
     /// <summary>

@@ -6,22 +6,22 @@ namespace Colonia.Game.Content.Interactables;
 /// "store", "barn" and "upgradeShop": buildings with "state", "costs" and, for stores and the barn, "exchanges"
 /// (the barn pays the bought side of its first exchange for a horse).
 /// </summary>
-public sealed class StoreKind : IMapObjectKind, IMapObjectTrigger
+public sealed class StoreKind : MapObjectKind<StoreDesign>, IMapObjectTrigger
 {
     private readonly StoreKindOf building;
 
     public StoreKind(StoreKindOf building) => this.building = building;
 
-    public string Kind => building switch
+    public override string Kind => building switch
     {
         StoreKindOf.Barn => "barn",
         StoreKindOf.UpgradeShop => "upgradeShop",
         _ => "store",
     };
 
-    public string Tag => Tags.Store;
+    public override string Tag => Tags.Store;
 
-    public object? Read(MapFields fields)
+    public override StoreDesign Read(MapFields fields)
     {
         var exchanges = building == StoreKindOf.UpgradeShop ? [] : KindFields.Exchanges(fields, required: true);
         return new StoreDesign(building, exchanges, KindFields.Record(fields));
@@ -29,6 +29,6 @@ public sealed class StoreKind : IMapObjectKind, IMapObjectTrigger
 
     public TriggerVolume TriggerOf(MapObject obj) => StorePrefab.Trigger;
 
-    public void Build(MapObject obj, MapBuildContext context) =>
-        StorePrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (StoreDesign)obj.Data!);
+    public override void Build(MapObject obj, StoreDesign design, MapBuildContext context) =>
+        StorePrefab.Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, design);
 }

@@ -9,15 +9,15 @@ namespace Colonia.Game.Content.Warehouses;
 /// "walkway": an area where workers may walk, "width" along x and "depth" along z. Path marks over it are taken
 /// by the section's worker paths; it is an invisible trigger, so it blocks nobody.
 /// </summary>
-public sealed class WalkwayKind : IMapObjectKind
+public sealed class WalkwayKind : MapObjectKind<Vector2>
 {
     public const float Height = 0.5f;
 
-    public string Kind => "walkway";
+    public override string Kind => "walkway";
 
-    public string Tag => Tags.PathFinder;
+    public override string Tag => Tags.PathFinder;
 
-    public object? Read(MapFields fields)
+    public override Vector2 Read(MapFields fields)
     {
         var size = new Vector2(fields.Float("width", 1f), fields.Float("depth", 1f));
         if (size.X <= 0f || size.Y <= 0f)
@@ -27,8 +27,8 @@ public sealed class WalkwayKind : IMapObjectKind
         return size;
     }
 
-    public void Build(MapObject obj, MapBuildContext context) =>
-        Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, (Vector2)obj.Data!);
+    public override void Build(MapObject obj, Vector2 size, MapBuildContext context) =>
+        Build(context.ObjectContainer, obj.Name, obj.Placement.Position, obj.Placement.Yaw, size);
 
     public static BoxCollider Build(Transform parent, string name, Vector3 localPosition, float yaw, Vector2 size)
     {

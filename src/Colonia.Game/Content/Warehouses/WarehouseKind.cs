@@ -1,7 +1,6 @@
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
-using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Warehouses;
 
@@ -10,15 +9,15 @@ namespace Colonia.Game.Content.Warehouses;
 /// units handed out a frame), with "slots" of { "farm": name of an earlier farm of the section, "costs": hire
 /// then upgrades }, "state" and "costs". Its designer name is "WarehouseStore", which its labels and events go by.
 /// </summary>
-public sealed class WarehouseKind : IMapObjectKind, IMapObjectLinks, IMapObjectTrigger
+public sealed class WarehouseKind : MapObjectKind<WarehouseDesign>, IMapObjectLinks, IMapObjectTrigger
 {
     public const string DesignerName = "WarehouseStore";
 
-    public string Kind => "warehouse";
+    public override string Kind => "warehouse";
 
-    public string Tag => Tags.Store;
+    public override string Tag => Tags.Store;
 
-    public object? Read(MapFields fields)
+    public override WarehouseDesign Read(MapFields fields)
     {
         if (!fields.ObjectName.EndsWith(DesignerName, StringComparison.Ordinal))
         {
@@ -58,19 +57,18 @@ public sealed class WarehouseKind : IMapObjectKind, IMapObjectLinks, IMapObjectT
 
     public void CheckLinks(MapObject obj, MapSection section, string path, MapReadContext context)
     {
-        var design = (WarehouseDesign)obj.Data!;
+        var design = DesignOf(obj);
         var before = section.Objects.TakeWhile(o => o != obj).ToList();
         var goods = new HashSet<WalletItem>();
         for (var i = 0; i < design.Slots.Count; i++)
         {
             var name = design.Slots[i].FarmName;
-            var farm = before.Find(o => o.Name == name && o.Data is FarmDesign);
-            if (farm is null)
+            if (before.Find(o => o.Name == name && o.Data is FarmDesign)?.Data is not FarmDesign farm)
             {
                 context.Fault(path, $"slots[{i}].farm", $"'{name}' is no farm placed before the warehouse in {section.Name}");
                 continue;
             }
-            var good = ((FarmDesign)farm.Data!).Good;
+            var good = farm.Good;
             if (!goods.Add(good))
             {
                 context.Fault(path, $"slots[{i}].farm", $"another slot already produces {good}; each slot keeps its own good");
@@ -88,9 +86,8 @@ public sealed class WarehouseKind : IMapObjectKind, IMapObjectLinks, IMapObjectT
 
     public TriggerVolume TriggerOf(MapObject obj) => WarehousePrefab.Trigger;
 
-    public void Build(MapObject obj, MapBuildContext context)
+    public override void Build(MapObject obj, WarehouseDesign design, MapBuildContext context)
     {
-        var design = (WarehouseDesign)obj.Data!;
         var farms = design.Slots
             .Select(s => context.ObjectContainer.Find(s.FarmName)?.SceneObject.GetComponent<FarmResource>()
                 ?? throw new InvalidOperationException($"{obj.Name}: the farm '{s.FarmName}' of a slot is not in the scene"))

@@ -36,6 +36,7 @@ public sealed class BonusPopUpTests : IDisposable
         var info = PopUpScene.TextAt(window, "Body/ChestInfo");
         Assert.Equal("60", info.Content);
         Assert.True(info.IsActiveAndEnabled);
+        Assert.Equal("×2: 120", window.rewardAmountTxt!.Content);
         Assert.False(PopUpScene.TextAt(window, "Body/HammerInfo").IsActiveAndEnabled);
         Assert.Equal(window.visualSprites[0], window.visual!.Sprite);
 
@@ -74,6 +75,7 @@ public sealed class BonusPopUpTests : IDisposable
     {
         var (scene, window) = Touched(PopUpScene.Load(game), GameEventType.ShowHammerChargePopup);
         Assert.False(PopUpScene.TextAt(window, "Body/ChestInfo").IsActiveAndEnabled);
+        Assert.Equal("Watch", window.rewardAmountTxt!.Content);
         Assert.True(PopUpScene.TextAt(window, "Body/HammerInfo").IsActiveAndEnabled);
         Assert.Equal(window.visualSprites[1], window.visual!.Sprite);
 

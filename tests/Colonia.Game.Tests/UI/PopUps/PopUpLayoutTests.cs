@@ -3,8 +3,8 @@ using Colonia.Game.Content.Hud.PopUps;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
-using Colonia.Game.UI.Texts;
 using Colonia.Game.UI;
+using Colonia.Game.UI.Texts;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
 

@@ -70,7 +70,7 @@ public sealed class UpgradePopUpTests : IDisposable
         Assert.Equal(housesPeople, window.population!.ActiveSelf);
         if (housesPeople)
         {
-            Assert.Equal(building.income.population[level + 1].ToString(), window.populationTxt!.Content);
+            Assert.Equal($"{building.income.population[level]} → {building.income.population[level + 1]}", window.populationTxt!.Content);
         }
         Assert.Equal(info, window.infoTxt!.Content);
         Assert.Equal(infoX, window.infoTxtRt!.AnchoredPosition.X);

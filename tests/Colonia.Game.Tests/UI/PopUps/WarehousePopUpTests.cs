@@ -82,6 +82,21 @@ public sealed class WarehousePopUpTests : IDisposable
         Assert.NotEqual(Color.White, window.warehouseHelmet[2].Color);
     }
 
+    [Fact]
+    public void AWarehouseOfTwoFarms_LeavesTheThirdCardOut_AndAWarehouseOfThreeShowsItAgain()
+    {
+        var scene = PopUpScene.Load(game);
+        var window = scene.UI.warehousePopup!;
+        bool CardShown(int i) => window.warehouseButtons[i].Transform.Parent!.SceneObject.ActiveSelf;
+
+        Gamification.warehouseEvent.Raise(Warehouse(scene, (ItemState.Unlocked, ItemState.Locked, 0), (ItemState.Unlocked, ItemState.Locked, 0)));
+        Assert.Equal([true, true, false], [CardShown(0), CardShown(1), CardShown(2)]);
+        window.SceneObject.SetActive(false);
+
+        Gamification.warehouseEvent.Raise(Warehouse(scene, (ItemState.Unlocked, ItemState.Locked, 0), (ItemState.Unlocked, ItemState.Locked, 0), (ItemState.Locked, ItemState.Locked, 0)));
+        Assert.Equal([true, true, true], [CardShown(0), CardShown(1), CardShown(2)]);
+    }
+
     [Theory]
     [InlineData(0, 79, "80", false)]
     [InlineData(0, 80, "80", true)]

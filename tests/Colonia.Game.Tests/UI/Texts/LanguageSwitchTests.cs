@@ -18,16 +18,35 @@ public sealed class LanguageSwitchTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private Scene LoadMap01()
+    private Scene LoadMap(string map = "Map-01")
     {
         game.Runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
-        game.Runtime.LoadScene("Map-01");
+        game.Runtime.LoadScene(map);
         game.Host.StepSeconds(HudTransitions.FadeInLength + 0.1f);
         return game.Runtime.ActiveScene;
     }
 
     private void Tap(Scene scene, string button) =>
         game.Host.Tap(scene.FindObjectsOfType<Button>().Single(b => b.Name == button).GetComponent<RectTransform>()!.GetScreenRect().Center);
+
+    // The object names key the save records: no language may touch them.
+    private static List<string> Names(Scene scene)
+    {
+        var names = new List<string>();
+        void Add(Transform transform)
+        {
+            names.Add(transform.SceneObject.Name);
+            foreach (var child in transform.Children)
+            {
+                Add(child);
+            }
+        }
+        foreach (var root in scene.Roots)
+        {
+            Add(root.Transform);
+        }
+        return names;
+    }
 
     private static string Shown(LocalText text) => text.GetComponent<Text>()?.Content ?? text.GetComponent<TextLabel>()!.Text;
 
@@ -40,13 +59,14 @@ public sealed class LanguageSwitchTests : IDisposable
     [Fact]
     public void TheSettingsSwitch_RewritesEveryTextShownOrHidden_WithoutARestart_AndIsKeptForTheNextStart()
     {
-        var scene = LoadMap01();
+        var scene = LoadMap();
         var texts = scene.FindObjectsOfType<LocalText>(includeInactive: true);
         var ui = scene.FindObjectOfType<UIController>()!;
         var sign = scene.FindObjectsOfType<Bridge>(includeInactive: true).First(b => b.requirementLevelTxt!.SceneObject.ActiveSelf).requirementLevelTxt!;
         Assert.True(texts.Count > 40, $"only {texts.Count} texts from the tables");
         Assert.All(texts, t => Assert.Equal(Expected(t, GameLanguage.English), Shown(t)));
         Assert.Equal("Level 2", sign.Text);
+        var names = Names(scene);
 
         Tap(scene, "SettingsBtn");
         Tap(scene, "LanguageBtn");
@@ -55,6 +75,7 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(GameLanguage.Chinese, game.Runtime.Preferences.GetString(PreferenceKeys.Language));
         Assert.All(texts, t => Assert.Equal(Expected(t, GameLanguage.Chinese), Shown(t)));
         Assert.Equal("等级2", sign.Text);
+        Assert.Equal(names, Names(scene));
         Assert.Equal("简体中文", ui.settingsPopup!.SceneObject.Find("Body/LanguageBtn/Text")!.GetComponent<Text>()!.Content);
         ui.barnInfoPopup!.Show();
         Assert.Equal("马厩", ui.barnInfoPopup.SceneObject.Find("Body/Title")!.GetComponent<Text>()!.Content);
@@ -69,10 +90,12 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(GameLanguage.Chinese, GameLanguage.Choose(null, _ => "en_GB.UTF-8"));
     }
 
-    [Fact]
-    public void EveryWordOnTheMap_ComesFromTheStringTables()
+    [Theory]
+    [InlineData("Map-01")]
+    [InlineData("Map-02")]
+    public void EveryWordOnTheMap_ComesFromTheStringTables(string map)
     {
-        var scene = LoadMap01();
+        var scene = LoadMap(map);
 
         var words = scene.FindObjectsOfType<Text>(includeInactive: true).Select(t => (t.SceneObject, t.Content))
             .Concat(scene.FindObjectsOfType<TextLabel>(includeInactive: true).Select(l => (l.SceneObject, Content: l.Text)))

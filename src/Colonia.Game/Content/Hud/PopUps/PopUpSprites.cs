@@ -1,6 +1,6 @@
 using System.Globalization;
-using Colonia.Game.Core;
 using Colonia.Game.Content.Buildings;
+using Colonia.Game.Core;
 
 namespace Colonia.Game.Content.Hud.PopUps;
 

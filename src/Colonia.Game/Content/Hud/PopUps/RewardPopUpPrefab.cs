@@ -29,7 +29,11 @@ public static class RewardPopUpPrefab
         var hammer = PopUpLooks.Line(body, "HammerInfo", TextKeys.RewardHammerInfo, PopUpLooks.BodyTextSize, HudLooks.Centre, new Vector2(0f, -90f), new Vector2(960f, 100f), TextAlignment.MiddleCenter);
         popUp.rewardInfos = [chest, hammer];
 
-        popUp.rewardVideoBtn = UpgradePopUpPrefab.VideoButton(body, "GetRewardBtn", TextKeys.RewardWatch, new Vector2(220f, 50f), popUp);
+        // The video's caption says what it pays: the chest doubled, or the hammer.
+        var (video, caption) = PopUpLooks.AmountButton(body, "GetRewardBtn", PopUpSprites.Video, PopUpLooks.VideoBlue, HudLooks.BottomCentre, new Vector2(220f, 50f), new Vector2(400f, 120f), popUp);
+        LocalText.Show(caption, TextKeys.RewardWatch);
+        popUp.rewardVideoBtn = video;
+        popUp.rewardAmountTxt = caption;
         PopUpLooks.TextButton(body, "DeclineBtn", TextKeys.RewardDecline, PopUpLooks.Dim, HudLooks.BottomCentre, new Vector2(-220f, 50f), new Vector2(400f, 120f), popUp);
         return popUp;
     }

@@ -9,13 +9,18 @@ using Colonia.Platform.UI;
 namespace Colonia.Game.Content.Hud.PopUps;
 
 /// <summary>
-/// The settings window: the vibration switch, the language switch and the privacy-policy button on a card over a dimmed screen. The
+/// The settings window: the sound, vibration and language switches and the privacy-policy button on a card over a dimmed screen. The
 /// display's "SettingsBtn" opens it and its "SettingsBackground" buttons close it; its buttons report to the display.
 /// </summary>
 public static class SettingsPopUpPrefab
 {
     public const string WindowName = "SettingsPopup";
-    public static readonly Vector2 CardSize = new(640f, 560f);
+    public static readonly Vector2 CardSize = new(640f, 640f);
+
+    // The switches' rows, from the card's middle.
+    private const float SoundRowY = 160f;
+    private const float VibrationRowY = 45f;
+    private const float LanguageRowY = -70f;
 
     public static PopUp Build(Transform canvas, UIController ui)
     {
@@ -38,15 +43,21 @@ public static class SettingsPopUpPrefab
         HudLooks.Icon(close.Transform, "Icon", HudSprites.Close, new Vector2(44f), Vector2.Zero, HudLooks.Centre);
         HudLooks.Button(close.SceneObject, ui.ButtonHandler);
 
-        HudLooks.Label(HudLooks.Rect(card.Transform, "VibrationLabel", HudLooks.MiddleLeft, new Vector2(300f, 60f), new Vector2(60f, 80f)), TextKeys.SettingsVibration, 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
-        var haptic = HudLooks.Rect(card.Transform, "HapticBtn", HudLooks.MiddleRight, new Vector2(120f, 96f), new Vector2(-60f, 80f));
+        HudLooks.Label(HudLooks.Rect(card.Transform, "SoundLabel", HudLooks.MiddleLeft, new Vector2(300f, 60f), new Vector2(60f, SoundRowY)), TextKeys.SettingsSound, 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
+        var sound = HudLooks.Rect(card.Transform, "SoundBtn", HudLooks.MiddleRight, new Vector2(120f, 96f), new Vector2(-60f, SoundRowY));
+        HudLooks.Panel(sound, HudLooks.ButtonGreen, 28f);
+        ui.soundIcon = HudLooks.Icon(sound.Transform, "SoundIcon", HudSprites.Sound, new Vector2(64f), Vector2.Zero, HudLooks.Centre);
+        HudLooks.Button(sound.SceneObject, ui.ButtonHandler);
+
+        HudLooks.Label(HudLooks.Rect(card.Transform, "VibrationLabel", HudLooks.MiddleLeft, new Vector2(300f, 60f), new Vector2(60f, VibrationRowY)), TextKeys.SettingsVibration, 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
+        var haptic = HudLooks.Rect(card.Transform, "HapticBtn", HudLooks.MiddleRight, new Vector2(120f, 96f), new Vector2(-60f, VibrationRowY));
         HudLooks.Panel(haptic, HudLooks.ButtonGreen, 28f);
         ui.hapticIcon = HudLooks.Icon(haptic.Transform, "HapticIcon", HudSprites.Haptic, new Vector2(64f), Vector2.Zero, HudLooks.Centre);
         HudLooks.Button(haptic.SceneObject, ui.ButtonHandler);
 
         // The switch names the language in use, in that language, so that a reader of either can find it.
-        HudLooks.Label(HudLooks.Rect(card.Transform, "LanguageLabel", HudLooks.MiddleLeft, new Vector2(240f, 60f), new Vector2(60f, -40f)), TextKeys.SettingsLanguage, 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
-        var language = HudLooks.Rect(card.Transform, "LanguageBtn", HudLooks.MiddleRight, new Vector2(240f, 96f), new Vector2(-60f, -40f));
+        HudLooks.Label(HudLooks.Rect(card.Transform, "LanguageLabel", HudLooks.MiddleLeft, new Vector2(240f, 60f), new Vector2(60f, LanguageRowY)), TextKeys.SettingsLanguage, 40f, HudLooks.Ink, TextAlignment.MiddleLeft);
+        var language = HudLooks.Rect(card.Transform, "LanguageBtn", HudLooks.MiddleRight, new Vector2(240f, 96f), new Vector2(-60f, LanguageRowY));
         HudLooks.Panel(language, HudLooks.ButtonGreen, 28f);
         HudLooks.Label(HudLooks.Rect(language.Transform, "Text", HudLooks.Centre, new Vector2(216f, 60f), Vector2.Zero), TextKeys.LanguageName, 36f, Color.White, TextAlignment.MiddleCenter);
         HudLooks.Button(language.SceneObject, ui.ButtonHandler);

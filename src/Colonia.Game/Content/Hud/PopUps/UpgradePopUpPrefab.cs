@@ -23,7 +23,7 @@ public static class UpgradePopUpPrefab
 
         var population = HudLooks.Rect(body, "Population", HudLooks.MiddleRight, new Vector2(600f, 96f), new Vector2(-60f, 110f));
         popUp.population = population.SceneObject;
-        popUp.populationTxt = PopUpLooks.Amount(population.Transform, "PopulationTxt", HudSprites.Population, HudLooks.MiddleLeft, Vector2.Zero, 400f);
+        popUp.populationTxt = PopUpLooks.Amount(population.Transform, "PopulationTxt", HudSprites.Population, HudLooks.MiddleLeft, Vector2.Zero, 520f);
 
         // Income lines sit a little in from the column's edge; the dock's capacity line starts at it.
         var info = HudLooks.Rect(body, "Info", HudLooks.MiddleRight, new Vector2(600f, 80f), new Vector2(-60f, -10f));
