@@ -38,7 +38,7 @@ public static class MonumentPrefab
             var column = new SceneObject($"Column-{i}", container.Transform);
             column.Transform.LocalPosition = position;
             column.Transform.LocalEulerAngles = new Vector3(0f, turn, 0f);
-            MonumentLooks.Column(column.Transform, type, count);
+            MonumentLooks.Column(column.Transform, type, count, i);
             column.SetActive(false);
             monument.columns[i] = column;
         }
@@ -48,7 +48,8 @@ public static class MonumentPrefab
 
         var height = MonumentLooks.Height(type);
         var board = new SceneObject("ProductionLabel", BuildingSigns.Holder(root.Transform, yaw));
-        board.Transform.LocalPosition = new Vector3(0f, height + 2.2f, 0f);
+        // Just over the monument's crown: over the dome, not on it, and not far up in the air.
+        board.Transform.LocalPosition = new Vector3(0f, MonumentLooks.Top(type) + 0.9f, 0f);
         monument.populationTxt = BuildingSigns.PopulationBadge(board.Transform, Vector3.Zero);
         board.SetActive(false);
         monument.productionLabel = board;
