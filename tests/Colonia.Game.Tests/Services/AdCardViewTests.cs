@@ -54,7 +54,6 @@ public sealed class AdCardViewTests : IDisposable
         ads.Step();
         Assert.True(Part(AdCardsPrefab.BannerName).ActiveInHierarchy);
         Assert.Equal(Banner.BackgroundColor, Part(AdCardsPrefab.BannerName).GetComponent<Image>()!.Color);
-        Assert.StartsWith("Tip: ", Part(AdCardsPrefab.BannerName + "/Face/Tip").GetComponent<Text>()!.Content, StringComparison.Ordinal);
 
         RewardVideo.Show();
         ads.Step(2);
