@@ -51,7 +51,8 @@ public static partial class Utilities
         {
             return null;
         }
-        return Array.IndexOf(upgradableTags, hit.Collider.SceneObject.Tag) >= 0 ? hit.Collider.GetComponent<Interactable>() : null;
+        // A building's own box, or the box round the signs it holds over its roof.
+        return Array.IndexOf(upgradableTags, hit.Collider.SceneObject.Tag) >= 0 ? hit.Collider.SceneObject.GetComponentInParent<Interactable>() : null;
     }
 
     /// <summary>

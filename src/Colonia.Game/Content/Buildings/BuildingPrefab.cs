@@ -39,9 +39,10 @@ public static class BuildingPrefab
         BuildingSigns.ProductionBoard(building, signs, new Vector3(0f, top + 1.2f, 0f));
         if (design.Income.population is { Length: > 0 })
         {
-            building.populationTxt = BuildingSigns.PopulationBadge(building.productionLabel!.Transform, new Vector3(0f, 0.75f, 0f));
+            building.populationTxt = BuildingSigns.PopulationBadge(building.productionLabel!.Transform, new Vector3(0f, (BuildingSigns.BoardSize.Y + BuildingSigns.BadgeSize.Y) / 2f + 0.1f, 0f));
         }
-        building.earningWarning = BuildingSigns.EarningWarning(signs, new Vector3(-1.6f, top + 1.2f, 0f));
+        SignTapBox(signs, top + 1.2f);
+        building.earningWarning = BuildingSigns.EarningWarning(signs, new Vector3(-BuildingSigns.BoardSize.X / 2f - 0.5f, top + 1.2f, 0f));
         building.capacityWarning = BuildingSigns.CapacityWarning(signs, new Vector3(0f, top + 2.8f, 0f));
         if (design.Type == StaticResourceType.House)
         {
@@ -52,6 +53,19 @@ public static class BuildingPrefab
         building.pickPoint.LocalPosition = new Vector3(0f, top, BuildingOffset.Z);
         building.visibilityChecker = LevelLooks.VisibilityBox(root.Transform, new Vector3(footprint.X, top + 1f, footprint.Z + 1.6f));
         return building;
+    }
+
+    /// <summary>
+    /// A box round the signs over the building, on the building's tag and layer, so that a tap on its income board
+    /// or population badge opens the building as a tap on its roof does.
+    /// </summary>
+    private static void SignTapBox(Transform signs, float boardHeight)
+    {
+        var box = new SceneObject("SignTapBox", signs) { Tag = Tags.StaticResource, Layer = Layers.Store };
+        box.Transform.LocalPosition = new Vector3(0f, boardHeight + BuildingSigns.BadgeSize.Y / 2f, 0f);
+        var collider = box.AddComponent<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = new Vector3(BuildingSigns.BoardSize.X + 0.8f, BuildingSigns.BoardSize.Y + BuildingSigns.BadgeSize.Y + 0.4f, 0.6f);
     }
 
     /// <summary>The trigger of a building of that footprint: tall enough that a tap on the roof finds it.</summary>
