@@ -6,24 +6,39 @@ namespace Colonia.Desktop.Rendering;
 
 /// <summary>
 /// The shipped UI font, loaded with exactly the characters it covers at a large size with mipmaps, so text
-/// stays crisp from small captions to big numbers, beside a second atlas with each glyph's dark rim baked in.
-/// Text goes through a reused UTF-8 buffer: no per-frame garbage.
+/// stays crisp from small captions to big numbers. Its atlas holds each glyph's coverage in alpha and its baked
+/// dark rim in grey, so text is drawn through a shader that reads one or the other; shapes drawn while that
+/// shader is on look as with raylib's own. Text goes through a reused UTF-8 buffer: no per-frame garbage.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
     public const string RelativePath = "assets/fonts/colonia-ui.ttf";
     public const int BaseSize = 72;
 
+    // Raylib's default fragment shader, with the alpha taken from one channel of the atlas only.
+    private const string ChannelShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            finalColor = vec4(fragColor.rgb * colDiffuse.rgb, fragColor.a * colDiffuse.a * texel.CHANNEL);
+        }
+        """;
+
+    private readonly Shader letters;
+    private readonly Shader rim;
     private byte[] utf8 = new byte[256];
 
-    private readonly Font rim;
-
-    private GameFont(Font font, Texture2D rimAtlas)
+    private GameFont(Font font, Shader letters, Shader rim)
     {
         Font = font;
-        // The same glyphs and boxes, read from the rim atlas.
-        rim = font;
-        rim.Texture = rimAtlas;
+        this.letters = letters;
+        this.rim = rim;
     }
 
     public Font Font { get; }
@@ -38,14 +53,17 @@ public sealed unsafe class GameFont : IDisposable
         {
             throw new InvalidOperationException($"The font {Path.GetFileName(path)} could not be loaded.");
         }
-        var rimAtlas = BakeRims(font);
-        var texture = font.Texture;
+        var texture = BakeRims(font);
+        Raylib.UnloadTexture(font.Texture);
         Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new GameFont(font, rimAtlas);
+        var letters = Raylib.LoadShaderFromMemory(null, ChannelShader.Replace("CHANNEL", "a", StringComparison.Ordinal));
+        var rim = Raylib.LoadShaderFromMemory(null, ChannelShader.Replace("CHANNEL", "r", StringComparison.Ordinal));
+        return new GameFont(font, letters, rim);
     }
 
+    /// <summary>The atlas again, with the glyphs' rims in its grey channel.</summary>
     private static Texture2D BakeRims(Font font)
     {
         var atlas = Raylib.LoadImageFromTexture(font.Texture);
@@ -68,8 +86,6 @@ public sealed unsafe class GameFont : IDisposable
         var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
 
@@ -81,8 +97,11 @@ public sealed unsafe class GameFont : IDisposable
         }
     }
 
+    /// <summary>Text in <paramref name="color"/>; the letters' shader stays on afterwards, for the next text.</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color)
     {
+        // Switching to the shader that is already on costs nothing; another one ends the batch.
+        Raylib.BeginShaderMode(letters);
         fixed (byte* bytes = Encode(text))
         {
             Raylib.DrawTextEx(Font, (sbyte*)bytes, topLeft, size, Spacing(size), color);
@@ -94,9 +113,10 @@ public sealed unsafe class GameFont : IDisposable
     {
         if (outline.A > 0)
         {
+            Raylib.BeginShaderMode(rim);
             fixed (byte* bytes = Encode(text))
             {
-                Raylib.DrawTextEx(rim, (sbyte*)bytes, topLeft, size, Spacing(size), outline);
+                Raylib.DrawTextEx(Font, (sbyte*)bytes, topLeft, size, Spacing(size), outline);
             }
         }
         Draw(text, topLeft, size, color);
@@ -104,7 +124,8 @@ public sealed unsafe class GameFont : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadTexture(rim.Texture);
+        Raylib.UnloadShader(rim);
+        Raylib.UnloadShader(letters);
         Raylib.UnloadFont(Font);
     }
 

@@ -4,10 +4,10 @@ using System.Runtime.InteropServices;
 namespace Colonia.Desktop.Rendering;
 
 /// <summary>
-/// Bakes the dark rim of outlined text into a second atlas: for every pixel of a glyph's padded box, the
-/// coverage of eight copies of the glyph moved <see cref="Reach"/> pixels outwards in the eight compass
-/// directions, as drawing those copies one over another would leave it. A label then costs two draws, the rim
-/// and the letters, instead of nine.
+/// Bakes the dark rim of outlined text into the font atlas beside the letters: for every pixel of a glyph's
+/// padded box, the coverage of eight copies of the glyph moved <see cref="Reach"/> pixels outwards in the eight
+/// compass directions, as drawing those copies one over another would leave it. A label then costs two draws,
+/// the rim and the letters, instead of nine, from one texture.
 /// </summary>
 public static class GlyphOutlines
 {
@@ -18,14 +18,15 @@ public static class GlyphOutlines
     private const int Margin = Reach + 2;
 
     /// <summary>
-    /// Writes into <paramref name="rim"/> the rim atlas of a font atlas in grey and alpha (two bytes a pixel,
-    /// <paramref name="width"/> wide, the coverage in the alpha byte), in the same form: white, covering what the
-    /// given glyph boxes grown by <paramref name="padding"/> leave of the rim, nothing elsewhere.
+    /// Writes into <paramref name="atlas"/> the rim and letters of a font atlas in grey and alpha (two bytes a
+    /// pixel, <paramref name="width"/> wide, the letters' coverage in the alpha byte), in the same form: the rim's
+    /// coverage in the grey byte, inside the given glyph boxes grown by <paramref name="padding"/> and nowhere
+    /// else, and the letters' coverage kept in the alpha byte.
     /// </summary>
-    public static unsafe void Bake(ReadOnlySpan<byte> greyAlpha, int width, int height, ReadOnlySpan<(int X, int Y, int Width, int Height)> boxes, int padding, Span<byte> rim)
+    public static unsafe void Bake(ReadOnlySpan<byte> greyAlpha, int width, int height, ReadOnlySpan<(int X, int Y, int Width, int Height)> boxes, int padding, Span<byte> atlas)
     {
         var pixels = width * height;
-        if (greyAlpha.Length < 2 * pixels || rim.Length < 2 * pixels)
+        if (greyAlpha.Length < 2 * pixels || atlas.Length < 2 * pixels)
         {
             throw new ArgumentException($"A {width}x{height} atlas takes {2 * pixels} bytes in grey and alpha.");
         }
@@ -36,8 +37,8 @@ public static class GlyphOutlines
         try
         {
             CopyCoverage(greyAlpha, width, height, bordered, stride);
-            rim[..(2 * pixels)].Clear();
-            fixed (byte* output = rim)
+            atlas[..(2 * pixels)].Clear();
+            fixed (byte* output = atlas)
             {
                 var taps = Taps(Math.Min(Reach, padding), stride);
                 var boxList = boxes.ToArray();
@@ -48,7 +49,7 @@ public static class GlyphOutlines
                     var box = boxList[i];
                     BakeBox(from, stride, into, width, height, taps, box.X - padding, box.Y - padding, box.X + box.Width + padding, box.Y + box.Height + padding);
                 });
-                FillWhite(output, pixels);
+                CopyLetters(greyAlpha, output, pixels);
             }
         }
         finally
@@ -80,7 +81,7 @@ public static class GlyphOutlines
                     var bottom = p[stride] + (p[stride + 1] - p[stride]) * tap.Tx;
                     clear *= 1f - (top + (bottom - top) * tap.Ty) * scale;
                 }
-                rim[2 * (y * width + x) + 1] = (byte)MathF.Round((1f - clear) * 255f);
+                rim[2 * (y * width + x)] = (byte)MathF.Round((1f - clear) * 255f);
             }
         }
     }
@@ -99,11 +100,11 @@ public static class GlyphOutlines
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static unsafe void FillWhite(byte* greyAlpha, int pixels)
+    private static unsafe void CopyLetters(ReadOnlySpan<byte> greyAlpha, byte* atlas, int pixels)
     {
         for (var i = 0; i < pixels; i++)
         {
-            greyAlpha[2 * i] = 255;
+            atlas[2 * i + 1] = greyAlpha[2 * i + 1];
         }
     }
 

@@ -51,8 +51,7 @@ public static partial class Utilities
         {
             return null;
         }
-        // A building's own box, or the box round the signs it holds over its roof.
-        return Array.IndexOf(upgradableTags, hit.Collider.SceneObject.Tag) >= 0 ? hit.Collider.SceneObject.GetComponentInParent<Interactable>() : null;
+        return Array.IndexOf(upgradableTags, hit.Collider.SceneObject.Tag) >= 0 ? hit.Collider.GetComponent<Interactable>() : null;
     }
 
     /// <summary>

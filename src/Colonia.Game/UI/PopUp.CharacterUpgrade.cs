@@ -23,7 +23,19 @@ public partial class PopUp
             {
                 if (offer.Kind == UpgradeOfferKind.Speed)
                 {
-                    choose?.SceneObject.SetActive(false);
+                    // Nothing to choose, but the row says it is bought: the choose button as a mark, not a button.
+                    if (choose is not null)
+                    {
+                        choose.Interactable = false;
+                        if (choose.SceneObject.GetComponent<Image>() is { } mark && upgradeSelectBtnImage.Length >= 1)
+                        {
+                            mark.Sprite = upgradeSelectBtnImage[0];
+                        }
+                        if (i < selectBtnLabel.Count)
+                        {
+                            LocalText.Show(selectBtnLabel[i], TextKeys.ShopBought);
+                        }
+                    }
                 }
                 else if (choose is not null)
                 {

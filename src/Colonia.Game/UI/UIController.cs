@@ -265,6 +265,8 @@ public partial class UIController : AnimationEventHandler
                 miniMap?.SetActive(true);
                 break;
             case "MiniMapCloseBtn":
+            case "MiniMapShade":
+            case "MiniMapFrame":
                 miniMap?.SetActive(false);
                 break;
             case "SettingsBtn":

@@ -13,6 +13,9 @@ public sealed class PreferenceStore
 
     public const int RetryMilliseconds = 5000;
 
+    /// <summary>The largest preference file read; the game's own settings take a few hundred bytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
 
     private readonly string path;
@@ -134,6 +137,11 @@ public sealed class PreferenceStore
         JsonDocument document;
         try
         {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                KeepAside("corrupt", $"is larger than the {MaxFileBytes >> 10} KiB settings can take; defaults are used");
+                return;
+            }
             document = JsonDocument.Parse(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

@@ -21,8 +21,9 @@ public class GlyphOutlinesTests
         var rim = new byte[Size * Size * 2];
         rim.AsSpan().Fill(77);
         GlyphOutlines.Bake(greyAlpha, Size, Size, [(10, 10, 4, 4)], padding, rim);
-        Assert.All(Enumerable.Range(0, Size * Size), i => Assert.Equal(255, rim[2 * i]));
-        return [.. Enumerable.Range(0, Size * Size).Select(i => rim[2 * i + 1])];
+        // The letters stay in the alpha byte as they were; the rim goes to the grey byte.
+        Assert.All(Enumerable.Range(0, Size * Size), i => Assert.Equal(greyAlpha[2 * i + 1], rim[2 * i + 1]));
+        return [.. Enumerable.Range(0, Size * Size).Select(i => rim[2 * i])];
     }
 
     [Theory]

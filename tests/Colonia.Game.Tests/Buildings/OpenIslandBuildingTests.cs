@@ -1,5 +1,4 @@
 using System.Numerics;
-using Colonia.Game.Content.Buildings;
 using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
@@ -95,7 +94,6 @@ public sealed class OpenIslandBuildingTests : IDisposable
         var pixelsPerUnit = Vector2.Distance(at, camera.WorldToScreenPoint(label.Transform.Position + camera.Transform.Up));
 
         Assert.True(label.Size * pixelsPerUnit >= 0.8f * HudSideIcons.CounterFontSize, $"{figure} is {label.Size * pixelsPerUnit} px high at 1080p");
-        Assert.Equal(BuildingSigns.TextSize, label.Size);
 
         game.Game.Runtime.Input.PressPointer(at);
         game.Game.Host.StepFrames(1);

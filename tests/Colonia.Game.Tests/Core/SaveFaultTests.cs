@@ -96,6 +96,19 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(1, Read(SaveFile.BackupPath(game.SavePath)).level);
     }
 
+    [SmallFileSystemFact]
+    public void InAReadOnlyFolder_TheDataFolderLock_IsStillHeldByOneGameAtATime()
+    {
+        fileSystem = new SmallFileSystem(64);
+        DataFolderLock.TryAcquire(fileSystem.Folder)!.Dispose();
+        fileSystem.MakeReadOnly(true);
+
+        using var first = DataFolderLock.TryAcquire(fileSystem.Folder);
+
+        Assert.True(first!.IsHeld);
+        Assert.Null(DataFolderLock.TryAcquire(fileSystem.Folder));
+    }
+
     [Fact]
     public void TemporariesOfAStoppedRun_AreRemovedAtTheStart_AndTheSaveAndBackupAreKept()
     {

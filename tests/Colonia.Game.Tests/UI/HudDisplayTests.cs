@@ -232,6 +232,22 @@ public sealed class HudDisplayTests : IDisposable
         Assert.False(hud.UI.miniMap.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("MiniMap/Card/Frame/" + Colonia.Game.Content.Hud.HudMiniMapPanel.FrameName)]
+    [InlineData("MiniMap/" + Colonia.Game.Content.Hud.HudMiniMapPanel.ShadeName)]
+    public void AClickOnTheMapOrBesideIt_ClosesTheMap(string where)
+    {
+        var hud = HudScene.Load(game);
+        hud.Begin();
+        hud.Click("RightSideIcons/MiniMapBtn");
+        Assert.True(hud.UI.miniMap!.ActiveSelf);
+
+        var point = where.EndsWith(Colonia.Game.Content.Hud.HudMiniMapPanel.ShadeName, StringComparison.Ordinal) ? new Vector2(20f, 700f) : hud.ScreenCentreOf(where);
+        hud.Touch(point, point);
+
+        Assert.False(hud.UI.miniMap.ActiveSelf);
+    }
+
     [Fact]
     public void ComeOffButton_DismountsWithoutAWalletEvent_AndHidesItsHintForGood()
     {

@@ -38,6 +38,9 @@ public sealed class HudTapTests : IDisposable
         hud.Click("TopBars/LevelBar");
         Assert.Equal(0, building.Taps);
 
+        // A wallet counter is no button: the pointer passes it, so a press there can start the joystick.
+        Assert.Null(game.Runtime.EventSystem.HitTest(hud.ScreenCentreOf("LeftSideIcons/Gold")));
+
         hud.Touch(new Vector2(640f, 400f), new Vector2(640f, 400f));
         Assert.Equal(1, building.Taps);
     }

@@ -132,8 +132,13 @@ public class PreferenceStoreTests
     [InlineData("[1, 2]")]
     [InlineData("42")]
     [InlineData("")]
+    [InlineData("huge")]
     public void AFileThatIsNoSettingsObject_IsKeptAsideWhole(string text)
     {
+        if (text == "huge")
+        {
+            text = $"{{ \"Strings\": {{ \"UserID\": \"{new string('u', PreferenceStore.MaxFileBytes)}\" }} }}";
+        }
         var folder = Directory.CreateTempSubdirectory().FullName;
         var path = Path.Combine(folder, PreferenceStore.FileName);
         File.WriteAllText(path, text);

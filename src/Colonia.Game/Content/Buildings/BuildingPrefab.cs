@@ -36,13 +36,13 @@ public static class BuildingPrefab
             building.unlockCostLabel = LevelLooks.PriceTag(building.levels[0].locked!.Transform, cost.currency, cost.value, new Vector3(0f, 2.4f, -0.6f), building.Name);
         }
         var signs = BuildingSigns.Holder(root.Transform, yaw);
-        BuildingSigns.ProductionBoard(building, signs, new Vector3(0f, top + 1.2f, 0f));
+        BuildingSigns.ProductionBoard(building, signs, new Vector3(0f, top + BoardLift, 0f));
         if (design.Income.population is { Length: > 0 })
         {
-            building.populationTxt = BuildingSigns.PopulationBadge(building.productionLabel!.Transform, new Vector3(0f, (BuildingSigns.BoardSize.Y + BuildingSigns.BadgeSize.Y) / 2f + 0.1f, 0f));
+            building.populationTxt = BuildingSigns.PopulationBadge(building.productionLabel!.Transform, new Vector3(0f, 0.95f, 0f));
         }
-        SignTapBox(signs, top + 1.2f);
-        building.earningWarning = BuildingSigns.EarningWarning(signs, new Vector3(-BuildingSigns.BoardSize.X / 2f - 0.5f, top + 1.2f, 0f));
+        ReachSigns(root, top + BoardLift + 1.4f);
+        building.earningWarning = BuildingSigns.EarningWarning(signs, new Vector3(-1.6f, top + 1.2f, 0f));
         building.capacityWarning = BuildingSigns.CapacityWarning(signs, new Vector3(0f, top + 2.8f, 0f));
         if (design.Type == StaticResourceType.House)
         {
@@ -55,21 +55,19 @@ public static class BuildingPrefab
         return building;
     }
 
-    /// <summary>
-    /// A box round the signs over the building, on the building's tag and layer, so that a tap on its income board
-    /// or population badge opens the building as a tap on its roof does.
-    /// </summary>
-    private static void SignTapBox(Transform signs, float boardHeight)
-    {
-        var box = new SceneObject("SignTapBox", signs) { Tag = Tags.StaticResource, Layer = Layers.Store };
-        box.Transform.LocalPosition = new Vector3(0f, boardHeight + BuildingSigns.BadgeSize.Y / 2f, 0f);
-        var collider = box.AddComponent<BoxCollider>();
-        collider.IsTrigger = true;
-        collider.Size = new Vector3(BuildingSigns.BoardSize.X + 0.8f, BuildingSigns.BoardSize.Y + BuildingSigns.BadgeSize.Y + 0.4f, 0.6f);
-    }
+    // The income board hangs this far over the roof, low enough to stay off the neighbours' signs.
+    private const float BoardLift = 0.9f;
 
     /// <summary>The trigger of a building of that footprint: tall enough that a tap on the roof finds it.</summary>
     public static TriggerVolume TriggerOf(Vector3 footprint) => new(new Vector3(footprint.X, 3f, footprint.Z + 1.6f), new Vector3(0f, 1.5f, 0f));
+
+    /// <summary>Raises the trigger to <paramref name="height"/>: a tap on the signs over the roof finds the building as a tap on the roof does.</summary>
+    internal static void ReachSigns(SceneObject root, float height)
+    {
+        var trigger = root.GetComponent<BoxCollider>()!;
+        trigger.Size = trigger.Size with { Y = MathF.Max(trigger.Size.Y, height) };
+        trigger.Center = trigger.Center with { Y = trigger.Size.Y / 2f };
+    }
 
     /// <summary>The object that holds an income building or a monument: tagged, on the store layer, with its trigger.</summary>
     internal static SceneObject Root(Transform parent, string name, Vector3 localPosition, float yaw, Vector3 footprint)

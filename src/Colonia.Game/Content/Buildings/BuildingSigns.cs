@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
@@ -16,16 +17,10 @@ namespace Colonia.Game.Content.Buildings;
 /// </summary>
 public static class BuildingSigns
 {
+
     public static readonly Color Full = Color.FromHex("#E8483B");
     public static readonly Color Upgrade = Color.FromHex("#4CC552");
     public static readonly Color Person = Color.FromHex("#3E7CC9");
-    private static readonly Color PersonEdge = Color.FromHex("#1C3F73").WithAlpha(0.9f);
-
-    /// <summary>Line height of the figures on the income board and the population badge, in world units.</summary>
-    public const float TextSize = 0.72f;
-
-    public static readonly Vector3 BoardSize = new(2.6f, 0.9f, 0.08f);
-    public static readonly Vector3 BadgeSize = new(1.8f, 0.8f, 0.08f);
 
     // The camera looks along the island's diagonal; signs turn their faces to it.
     private const float CameraYaw = 45f;
@@ -43,20 +38,20 @@ public static class BuildingSigns
     {
         var board = new SceneObject("ProductionLabel", parent);
         board.Transform.LocalPosition = position;
-        Looks.Part(board.Transform, "Frame", Shape.Box, BoardSize + new Vector3(0.12f, 0.12f, 0f), new Vector3(0f, 0f, 0.04f), Looks.DarkWood);
-        Looks.Part(board.Transform, "Board", Shape.Box, BoardSize, Vector3.Zero, Looks.SignBoard);
+        // Sized to read beside the HUD: a line of about 24 pixels at 720p.
+        Looks.Part(board.Transform, "Board", Shape.Box, new Vector3(2.9f, 1f, 0.08f), Vector3.Zero, Looks.SignBoard);
         var icons = new SceneObject?[Enum.GetValues<WalletItem>().Length];
         foreach (var item in Enum.GetValues<WalletItem>())
         {
-            var icon = GoodIcons.Build(board.Transform, item, new Vector3(-0.95f, 0f, -0.1f), 0.46f);
+            var icon = LevelLooks.SignIcon(board.Transform, item + "Icon", HudSprites.ForItem(item), new Vector3(-1f, 0f, -0.1f), 0.7f);
             icon.SetActive(false);
             icons[(int)item] = icon;
         }
         building.productionIcons = icons;
-        building.productionTxt = Looks.Label(board.Transform, "ProductionTxt", new Vector3(0.25f, 0f, -0.1f), TextSize, Looks.SignText, "0/0");
+        building.productionTxt = Looks.Label(board.Transform, "ProductionTxt", new Vector3(0.25f, 0f, -0.1f), 0.8f, Palette.Text, "0/0");
         building.productionTxt.OutlineColor = Looks.SignTextOutline;
         var arrow = new SceneObject("UpgradeLabel", board.Transform);
-        arrow.Transform.LocalPosition = new Vector3(BoardSize.X / 2f + 0.35f, 0f, -0.05f);
+        arrow.Transform.LocalPosition = new Vector3(1.75f, 0f, -0.05f);
         Looks.Part(arrow.Transform, "Head", Shape.Cone, new Vector3(0.45f, 0.35f, 0.45f), new Vector3(0f, 0.12f, 0f), Upgrade);
         Looks.Part(arrow.Transform, "Shaft", Shape.Box, new Vector3(0.18f, 0.3f, 0.18f), new Vector3(0f, -0.18f, 0f), Upgrade);
         arrow.AddComponent<Pulse>().amplitude = 0.12f;
@@ -71,12 +66,11 @@ public static class BuildingSigns
     {
         var badge = new SceneObject("Population", parent);
         badge.Transform.LocalPosition = position;
-        Looks.Part(badge.Transform, "Plate", Shape.Box, BadgeSize, Vector3.Zero, Person);
-        Looks.Part(badge.Transform, "Head", Shape.Sphere, new Vector3(0.26f, 0.26f, 0.2f), new Vector3(-0.55f, 0.13f, -0.08f), Color.White);
-        Looks.Part(badge.Transform, "Body", Shape.Capsule, new Vector3(0.34f, 0.34f, 0.16f), new Vector3(-0.55f, -0.17f, -0.08f), Color.White);
-        var label = Looks.Label(badge.Transform, "PopulationTxt", new Vector3(0.22f, 0f, -0.1f), TextSize, Color.White, "0");
-        // White on the blue plate with a deep-blue edge: a dark edge made the small figure read as dark ink.
-        label.OutlineColor = PersonEdge;
+        Looks.Part(badge.Transform, "Plate", Shape.Box, new Vector3(1.8f, 0.8f, 0.08f), Vector3.Zero, Person);
+        Looks.Part(badge.Transform, "Head", Shape.Sphere, new Vector3(0.26f, 0.26f, 0.26f), new Vector3(-0.55f, 0.13f, -0.08f), Color.White);
+        Looks.Part(badge.Transform, "Body", Shape.Capsule, new Vector3(0.34f, 0.34f, 0.2f), new Vector3(-0.55f, -0.17f, -0.08f), Color.White);
+        var label = Looks.Label(badge.Transform, "PopulationTxt", new Vector3(0.25f, 0f, -0.1f), 0.7f, Color.White, "0");
+        label.OutlineColor = new Color(0.1f, 0.2f, 0.4f, 0.8f);
         return label;
     }
 

@@ -50,6 +50,7 @@ public static class MonumentPrefab
         var board = new SceneObject("ProductionLabel", BuildingSigns.Holder(root.Transform, yaw));
         // Just over the monument's crown: over the dome, not on it, and not far up in the air.
         board.Transform.LocalPosition = new Vector3(0f, MonumentLooks.Top(type) + 0.9f, 0f);
+        BuildingPrefab.ReachSigns(root, MonumentLooks.Top(type) + 1.7f);
         monument.populationTxt = BuildingSigns.PopulationBadge(board.Transform, Vector3.Zero);
         board.SetActive(false);
         monument.productionLabel = board;

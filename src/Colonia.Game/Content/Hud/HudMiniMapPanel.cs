@@ -11,13 +11,18 @@ namespace Colonia.Game.Content.Hud;
 public static class HudMiniMapPanel
 {
     public const string PanelName = "MiniMap";
+    public const string ShadeName = "MiniMapShade";
+    public const string FrameName = "MiniMapFrame";
     public static readonly Vector2 CardSize = new(720f, 780f);
     public static readonly Vector2 FrameSize = new(620f, 620f);
 
     public static void Build(Transform canvas, UIController ui)
     {
         var panel = HudLooks.Stretch(canvas, PanelName);
-        HudLooks.Panel(HudLooks.Stretch(panel.Transform, "Shade"), HudLooks.Shade, 0f);
+        // A click anywhere, on the shade or on the map itself, closes it as the cross does.
+        var shade = HudLooks.Stretch(panel.Transform, ShadeName);
+        HudLooks.Panel(shade, HudLooks.Shade, 0f);
+        HudLooks.Button(shade.SceneObject, ui.ButtonHandler);
 
         var card = HudLooks.Rect(panel.Transform, "Card", HudLooks.Centre, CardSize, Vector2.Zero);
         HudLooks.Panel(card, HudLooks.Cream, 32f);
@@ -29,6 +34,10 @@ public static class HudMiniMapPanel
         var actual = HudLooks.Rect(frame.Transform, "MiniMapActual", HudLooks.Centre, FrameSize, Vector2.Zero);
         var tiles = HudLooks.Rect(actual.Transform, "Tiles", HudLooks.Centre, Vector2.Zero, Vector2.Zero);
         var mark = HudLooks.Icon(actual.Transform, "Mark", HudSprites.PlayerMark, new Vector2(40f), Vector2.Zero, HudLooks.Centre);
+
+        var over = HudLooks.Rect(frame.Transform, FrameName, HudLooks.Centre, FrameSize, Vector2.Zero);
+        HudLooks.Panel(over, Color.White.WithAlpha(0f), 20f);
+        HudLooks.Button(over.SceneObject, ui.ButtonHandler);
 
         var close = HudLooks.Rect(card.Transform, "MiniMapCloseBtn", HudLooks.TopRight, new Vector2(72f), new Vector2(-16f, -16f));
         HudLooks.Panel(close, HudLooks.ButtonBlue, 36f);

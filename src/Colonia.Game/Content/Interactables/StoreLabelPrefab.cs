@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Platform.Rendering;
@@ -35,7 +36,7 @@ public static class StoreLabelPrefab
         var icons = new SceneObject?[goods.Length];
         foreach (var good in goods)
         {
-            icons[(int)good] = GoodIcons.Build(container.Transform, good, Vector3.Zero, 0.42f);
+            icons[(int)good] = LevelLooks.SignIcon(container.Transform, good + "Icon", HudSprites.ForItem(good), Vector3.Zero, 0.55f);
         }
         return icons;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Platform.Physics;
@@ -80,8 +81,8 @@ public static class StorePrefab
         var info = new SceneObject("BarnUnlockInfo", root);
         info.Transform.LocalPosition = new Vector3(0f, 4.2f, 0.4f);
         Looks.Part(info.Transform, "Bubble", Shape.Box, new Vector3(1.8f, 0.8f, 0.08f), Vector3.Zero, Looks.SignBoard);
-        GoodIcons.Build(info.Transform, WalletItem.Horse, new Vector3(-0.45f, 0f, -0.1f), 0.5f);
-        GoodIcons.Build(info.Transform, WalletItem.Gold, new Vector3(0.45f, 0f, -0.1f), 0.45f);
+        LevelLooks.SignIcon(info.Transform, "HorseIcon", HudSprites.Horse, new Vector3(-0.45f, 0f, -0.1f), 0.6f);
+        LevelLooks.SignIcon(info.Transform, "GoldIcon", HudSprites.Gold, new Vector3(0.45f, 0f, -0.1f), 0.6f);
         LevelLooks.Unshadowed(info);
         info.AddComponent<Pulse>();
         info.AddComponent<FaceCamera>().upright = false;

@@ -81,6 +81,7 @@ public static class TextKeys
     public static readonly TextKey ShopTitle = new("shop.title");
     public static readonly TextKey ShopWorn = new("shop.worn");
     public static readonly TextKey ShopOwned = new("shop.owned");
+    public static readonly TextKey ShopBought = new("shop.bought");
     public static readonly TextKey ShopLeatherArmour = new("shop.armour.leather");
     public static readonly TextKey ShopBronzeArmour = new("shop.armour.bronze");
     public static readonly TextKey ShopIronArmour = new("shop.armour.iron");

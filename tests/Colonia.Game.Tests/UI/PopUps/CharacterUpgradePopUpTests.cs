@@ -151,20 +151,32 @@ public sealed class CharacterUpgradePopUpTests : IDisposable
         Assert.Equal([Companion.GreatDane], character.companions);
     }
 
-    [Fact]
-    public void AfterBuyingTheSpeedUpgrade_ItsRowShowsNoButtons()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterBuyingTheSpeedUpgrade_ItsRowShowsAnOwnedMark_AndNoButtonToPress(bool byVideo)
     {
         var (scene, shop) = Open(5000);
         var speed = Row("Speed#1");
 
-        scene.Tap(shop, "Body/Speed#1/UpgradeBtn");
+        if (byVideo)
+        {
+            scene.Press(shop, "Body/Speed#1/UpgradeRewardBtn");
+            scene.VideoEnds(AdResponseType.Success);
+        }
+        else
+        {
+            scene.Tap(shop, "Body/Speed#1/UpgradeBtn");
+        }
 
         Assert.Equal(1, Gamification.gameData.character!.speedIndex);
-        Assert.Equal(5000 - CharacterUpgradePopUpPrefab.Offers[speed].Price, scene.Gold);
+        Assert.Equal(byVideo ? 5000 : 5000 - CharacterUpgradePopUpPrefab.Offers[speed].Price, scene.Gold);
         Assert.Equal(1, scene.Sent("Map-01:Purchase:Speed:0"));
         Assert.False(Shown(shop.upgradeBtn[speed]));
         Assert.False(Shown(shop.upgradeRVBtn[speed]));
-        Assert.False(Shown(shop.selectBtn[speed]));
+        Assert.True(Shown(shop.selectBtn[speed]));
+        Assert.False(shop.selectBtn[speed].Interactable);
+        Assert.Equal("已拥有", shop.selectBtnLabel[speed].Content);
         Assert.Empty(gameEvents);
     }
 
