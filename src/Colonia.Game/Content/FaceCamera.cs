@@ -12,12 +12,33 @@ public sealed class FaceCamera : Behaviour
 {
     public bool upright = true;
 
+    // What the turn was last worked out from: while the camera, this transform (its version also counts its
+    // parents' changes) and the mode stay as they were, the turn would come out the same.
+    private Camera? turnedTo;
+    private int cameraVersion;
+    private int ownVersion;
+    private bool turnedUpright;
+
     protected override void LateUpdate()
     {
         if (Camera.Main is not { } camera)
         {
             return;
         }
+        var seenCamera = camera.Transform.Version;
+        if (ReferenceEquals(camera, turnedTo) && seenCamera == cameraVersion && Transform.Version == ownVersion && upright == turnedUpright)
+        {
+            return;
+        }
+        Turn(camera);
+        turnedTo = camera;
+        cameraVersion = seenCamera;
+        ownVersion = Transform.Version;
+        turnedUpright = upright;
+    }
+
+    private void Turn(Camera camera)
+    {
         var view = camera.Transform.Rotation;
         if (!upright)
         {
