@@ -7,6 +7,9 @@ switch (args.FirstOrDefault())
     case FastForward.Command:
         FastForward.Run(args, Console.Out);
         break;
+    case Gather.Command:
+        Gather.Run(args, Console.Out);
+        break;
     case OpenSave.Command:
         OpenSave.Run(args, Console.Out);
         break;

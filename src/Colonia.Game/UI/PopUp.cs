@@ -38,6 +38,7 @@ public partial class PopUp : Behaviour
     public SceneObject? population;
     public Text? populationTxt;
     public Text? infoTxt;
+    public Text? titleTxt;
     public GameEventType[] rewardEvents = [];
     public Text[] rewardInfos = [];
     public Button[] warehouseButtons = [];
@@ -95,15 +96,28 @@ public partial class PopUp : Behaviour
         Listen();
     }
 
-    /// <summary>The upgrade offer of an income building.</summary>
+    /// <summary>
+    /// The upgrade offer of an income building; a building at its last level (a monument, a house built up to the
+    /// full) shows what it gives with no offer, so a tap on it is still answered.
+    /// </summary>
     public virtual void Show(StaticResource listener)
     {
         ShowVisual();
         CheckVisualLib();
         this.listener = listener;
         var level = listener.data.level;
+        var complete = !listener.isUpgradable;
+        if (titleTxt is not null)
+        {
+            LocalText.Show(titleTxt, complete ? TextKeys.UpgradeCompleteTitle : TextKeys.UpgradeTitle);
+        }
+        defaultBtn?.SceneObject.SetActive(!complete);
+        rewardVideoBtn?.SceneObject.SetActive(!complete);
 
-        SetText(upgradeBtnLabel, listener.upgradeCost.value);
+        if (!complete)
+        {
+            SetText(upgradeBtnLabel, listener.upgradeCost.value);
+        }
         if (defaultBtn is not null)
         {
             defaultBtn.Interactable = listener.canAffordUpgrade;
@@ -111,27 +125,33 @@ public partial class PopUp : Behaviour
 
         var housesPeople = listener.population > 0;
         population?.SetActive(housesPeople);
-        if (housesPeople)
+        if (housesPeople && populationTxt is not null)
         {
-            // From what the building houses now to what the upgrade makes it house.
-            if (populationTxt is not null)
-            {
-                populationTxt.Content = string.Create(CultureInfo.InvariantCulture, $"{At(listener.income.population, level)} → {At(listener.income.population, level + 1)}");
-            }
+            // From what the building houses now to what the upgrade makes it house; built up, what it houses.
+            populationTxt.Content = complete
+                ? At(listener.income.population, level).ToString(CultureInfo.InvariantCulture)
+                : string.Create(CultureInfo.InvariantCulture, $"{At(listener.income.population, level)} → {At(listener.income.population, level + 1)}");
         }
 
         var next = At(listener.income.value, level + 1);
         var isDock = listener.type == StaticResourceType.StoneDock;
         if (infoTxt is not null)
         {
-            LocalText.Show(infoTxt, isDock ? TextKeys.UpgradeCapacity : TextKeys.UpgradeTaxIncome, next);
+            if (complete)
+            {
+                LocalText.Show(infoTxt, TextKeys.UpgradeComplete);
+            }
+            else
+            {
+                LocalText.Show(infoTxt, isDock ? TextKeys.UpgradeCapacity : TextKeys.UpgradeTaxIncome, next);
+            }
         }
         if (infoTxtRt is not null)
         {
-            infoTxtRt.AnchoredPosition = new Vector2(isDock ? 0f : infoTxtDefaultPosX, infoTxtRt.AnchoredPosition.Y);
+            infoTxtRt.AnchoredPosition = new Vector2(isDock || complete ? 0f : infoTxtDefaultPosX, infoTxtRt.AnchoredPosition.Y);
         }
 
-        if (visual is not null && BuildingPicture(listener.type, level + 2) is { } sprite)
+        if (visual is not null && BuildingPicture(listener.type, level + (complete ? 1 : 2)) is { } sprite)
         {
             visual.Sprite = sprite;
         }

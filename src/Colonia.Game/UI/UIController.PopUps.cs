@@ -18,9 +18,10 @@ public partial class UIController
     public PopUp? settingsPopup;
 
     /// <summary>A tapped income building offers its upgrade while it has a level to go.</summary>
+    /// <summary>A tap on an open building shows its upgrade, or what it gives once it is built up to the full.</summary>
     public void UpgradeHandler(StaticResource staticResource)
     {
-        if (staticResource.isUpgradable)
+        if (staticResource.data.state == ItemState.Unlocked)
         {
             upgradePopUp?.Show(staticResource);
         }

@@ -40,6 +40,17 @@ public static class MonumentLooks
         _ => 3.4f,
     };
 
+    private const float CityCenterDomeTop = 3.4f + 3.35f;
+
+    /// <summary>The highest point of the finished monument, over which its badge floats.</summary>
+    public static float Top(StaticResourceType type) => type switch
+    {
+        StaticResourceType.CityCenter => CityCenterDomeTop,
+        StaticResourceType.Aquaduct => Height(type) + 0.12f,
+        StaticResourceType.Pavilion => Height(type) + 1.55f,
+        _ => Height(type) + 0.3f,
+    };
+
     public static Vector3 Footprint(StaticResourceType type, int columns)
     {
         if (IsRing(type))
@@ -77,7 +88,7 @@ public static class MonumentLooks
     }
 
     /// <summary>One finished column of the monument, in its own place (the object is already turned and placed).</summary>
-    public static void Column(Transform parent, StaticResourceType type, int count)
+    public static void Column(Transform parent, StaticResourceType type, int count, int index)
     {
         var height = Height(type);
         switch (type)
@@ -100,10 +111,13 @@ public static class MonumentLooks
             }
             case StaticResourceType.Aquaduct:
             {
-                var spacing = Spacing(type);
+                // Each column carries the span to the next one; the last ends over its own pier instead of
+                // running on into whatever stands beside the aqueduct.
+                var span = index < count - 1 ? Spacing(type) : 0.6f;
+                var middle = index < count - 1 ? span / 2f : 0f;
                 Looks.Part(parent, "Pier", Shape.Box, new Vector3(0.6f, height * 0.8f, 0.9f), new Vector3(0f, height * 0.4f, 0f), Sandstone);
-                Looks.Part(parent, "Arch", Shape.Box, new Vector3(spacing, height * 0.2f, 0.9f), new Vector3(spacing / 2f, height * 0.9f, 0f), Shade);
-                Looks.Part(parent, "Channel", Shape.Box, new Vector3(spacing, 0.12f, 0.5f), new Vector3(spacing / 2f, height + 0.06f, 0f), BuildingLooks.Water);
+                Looks.Part(parent, "Arch", Shape.Box, new Vector3(span, height * 0.2f, 0.9f), new Vector3(middle, height * 0.9f, 0f), Shade);
+                Looks.Part(parent, "Channel", Shape.Box, new Vector3(span, 0.12f, 0.5f), new Vector3(middle, height + 0.06f, 0f), BuildingLooks.Water);
                 break;
             }
             default:
@@ -124,7 +138,7 @@ public static class MonumentLooks
             var column = new SceneObject($"Column-{i}", done);
             column.Transform.LocalPosition = position;
             column.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-            Column(column.Transform, type, count);
+            Column(column.Transform, type, count, i);
         }
         var height = Height(type);
         switch (type)
@@ -150,7 +164,9 @@ public static class MonumentLooks
                 Looks.Part(done, "Architrave", Shape.Box, new Vector3(length, 0.35f, 0.7f), new Vector3(0f, height + 0.17f, -1.6f), Palette.Marble);
                 Looks.Part(done, "Hall", Shape.Box, new Vector3(length - 0.4f, height + 0.6f, 2.4f), new Vector3(0f, (height + 0.6f) / 2f, 0.6f), Palette.Marble);
                 Looks.Part(done, "Roof", Shape.Wedge, new Vector3(length, 1f, 3.4f), new Vector3(0f, height + 1.1f, 0.1f), Palette.Terracotta);
-                Looks.Part(done, "Dome", Shape.Sphere, new Vector3(2.2f, 1.8f, 2.2f), new Vector3(0f, height + 1.6f, 0.6f), Palette.Terracotta);
+                // The dome stands on a drum that rises clear of the roof's ridge, so it is never half sunk in it.
+                Looks.Part(done, "Drum", Shape.Cylinder, new Vector3(1.9f, 1.3f, 1.9f), new Vector3(0f, height + 1.85f, 0.6f), Palette.Marble);
+                Looks.Part(done, "Dome", Shape.Sphere, new Vector3(2.1f, 1.7f, 2.1f), new Vector3(0f, CityCenterDomeTop - 0.85f, 0.6f), Palette.Terracotta);
                 break;
             }
         }

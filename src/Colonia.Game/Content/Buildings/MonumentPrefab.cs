@@ -38,7 +38,7 @@ public static class MonumentPrefab
             var column = new SceneObject($"Column-{i}", container.Transform);
             column.Transform.LocalPosition = position;
             column.Transform.LocalEulerAngles = new Vector3(0f, turn, 0f);
-            MonumentLooks.Column(column.Transform, type, count);
+            MonumentLooks.Column(column.Transform, type, count, i);
             column.SetActive(false);
             monument.columns[i] = column;
         }
@@ -48,9 +48,9 @@ public static class MonumentPrefab
 
         var height = MonumentLooks.Height(type);
         var board = new SceneObject("ProductionLabel", BuildingSigns.Holder(root.Transform, yaw));
-        // Just over the top, where it belongs to the monument rather than floating above it.
-        board.Transform.LocalPosition = new Vector3(0f, height + 1f, 0f);
-        BuildingPrefab.ReachSigns(root, height + 1.8f);
+        // Just over the monument's crown: over the dome, not on it, and not far up in the air.
+        board.Transform.LocalPosition = new Vector3(0f, MonumentLooks.Top(type) + 0.9f, 0f);
+        BuildingPrefab.ReachSigns(root, MonumentLooks.Top(type) + 1.7f);
         monument.populationTxt = BuildingSigns.PopulationBadge(board.Transform, Vector3.Zero);
         board.SetActive(false);
         monument.productionLabel = board;

@@ -47,6 +47,8 @@ public static class TextKeys
     public static readonly TextKey UpgradeTitle = new("upgrade.title");
     public static readonly TextKey UpgradeTaxIncome = new("upgrade.taxIncome", 1);
     public static readonly TextKey UpgradeCapacity = new("upgrade.capacity", 1);
+    public static readonly TextKey UpgradeCompleteTitle = new("upgrade.complete.title");
+    public static readonly TextKey UpgradeComplete = new("upgrade.complete");
     public static readonly TextKey VideoFree = new("video.free");
 
     public static readonly TextKey RewardTitle = new("reward.title");

@@ -97,11 +97,41 @@ public sealed class UpgradePopUpTests : IDisposable
         Assert.Equal("icon-house-5", window.visual!.Sprite);
     }
 
+    [Theory]
+    [InlineData(GameLanguage.English, "Fully built", "Built up to the full.")]
+    [InlineData(GameLanguage.Chinese, "已建成", "已建到最高级。")]
+    public void ABuildingAtItsLastLevel_ShowsWhatItGivesWithNoOffer_AndTheNextOfferHasItsButtonsBack(string language, string title, string info)
+    {
+        GameLanguage.Select(language);
+        var scene = PopUpScene.Load(game);
+        var window = scene.UI.upgradePopUp!;
+
+        Gamification.upgradeEvent.Raise(Building(scene, StaticResourceType.House, 2, true));
+
+        Assert.True(PopUpScene.IsOpen(window));
+        Assert.Equal(title, window.titleTxt!.Content);
+        Assert.Equal("15", window.populationTxt!.Content);
+        Assert.Equal(info, window.infoTxt!.Content);
+        Assert.Equal("icon-house-3", window.visual!.Sprite);
+        Assert.False(window.defaultBtn!.SceneObject.ActiveSelf);
+        Assert.False(window.rewardVideoBtn!.SceneObject.ActiveSelf);
+        TextLayout.AssertLaidOut("fully built", TextLayout.VisibleTexts(window.SceneObject), game.Runtime.ScreenWidth, game.Runtime.ScreenHeight);
+        window.Hide();
+
+        Gamification.upgradeEvent.Raise(Building(scene, StaticResourceType.House, 0, true));
+
+        Assert.NotEqual(title, window.titleTxt.Content);
+        Assert.True(window.defaultBtn.SceneObject.ActiveSelf);
+        Assert.True(window.rewardVideoBtn.SceneObject.ActiveSelf);
+    }
+
     [Fact]
-    public void ABuildingAtItsLastLevel_OpensNoWindow()
+    public void ABuildingStillForSale_OpensNoWindow()
     {
         var scene = PopUpScene.Load(game);
-        Gamification.upgradeEvent.Raise(Building(scene, StaticResourceType.House, 2, true));
+        var building = Building(scene, StaticResourceType.House, 0, true);
+        building.data.state = ItemState.Locked;
+        Gamification.upgradeEvent.Raise(building);
         Assert.False(PopUpScene.IsOpen(scene.UI.upgradePopUp!));
         Assert.False(Gamification.blockRayCast);
     }

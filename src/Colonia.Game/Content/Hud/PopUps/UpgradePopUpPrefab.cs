@@ -18,6 +18,7 @@ public static class UpgradePopUpPrefab
     {
         var (popUp, card) = PopUpLooks.Window(canvas, Name, PopupType.Upgrade, ui, CardSize, TextKeys.UpgradeTitle, closable: true);
         var body = card.Transform;
+        popUp.titleTxt = card.SceneObject.Find("Title")!.GetComponent<Text>();
         popUp.visualSprites = PopUpSprites.Buildings;
         popUp.visual = HudLooks.Icon(body, "Visual", PopUpSprites.Building(StaticResourceType.House, PopUpSprites.FirstBuildingPicture), new Vector2(340f), new Vector2(90f, 20f), HudLooks.MiddleLeft);
 
