@@ -298,7 +298,8 @@ internal sealed class JoystickPlayer
             for (var visit = 0; visit < 3 && tile.unlockBox!.ActiveInHierarchy; visit++)
             {
                 var box = tile.unlockBox.Transform.Position with { Y = 0f };
-                Travel(box);
+                // A box at a corner of the tile may reach past the walkable ground: the player walks in as far as it goes.
+                Travel(box, into: true);
                 Step(0.5f);
                 if (tile.data.state == ItemState.Locked)
                 {
