@@ -297,8 +297,8 @@ internal sealed class JoystickPlayer
             // Work done in the box (a stone in reach) holds the payment back until the player steps out and in again.
             for (var visit = 0; visit < 3 && tile.unlockBox!.ActiveInHierarchy; visit++)
             {
+                // The ground check holds the feet short of the edge: far enough into a shallow box is in it.
                 var box = tile.unlockBox.Transform.Position with { Y = 0f };
-                // A box at a corner of the tile may reach past the walkable ground: the player walks in as far as it goes.
                 Travel(box, into: true);
                 Step(0.5f);
                 if (tile.data.state == ItemState.Locked)
