@@ -130,7 +130,7 @@ public static class TilePrefab
         box.Transform.LocalPosition = Vector3.Zero;
         var square = Looks.Part(box.Transform, Ground.UnlockSquareName, Shape.Box, new Vector3(UnlockBoxSpot.SquareSize, 0.06f, UnlockBoxSpot.SquareSize), new Vector3(0f, 0.04f, 0f), Looks.UnlockBox);
         square.AddComponent<Pulse>();
-        var label = Looks.Label(box.Transform, UnlockLabelName, new Vector3(0f, 0.6f, 0f), 0.9f, Looks.Price, price.ToString(CultureInfo.InvariantCulture));
+        var label = Looks.Label(box.Transform, UnlockLabelName, new Vector3(0f, UnlockBoxSpot.LabelHeight, 0f), 0.9f, Looks.Price, price.ToString(CultureInfo.InvariantCulture));
         label.OutlineColor = new Color(1f, 1f, 1f, 0.8f);
         box.SetActive(false);
         return (box, label);

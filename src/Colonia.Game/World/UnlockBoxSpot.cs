@@ -3,13 +3,14 @@ using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
 
 namespace Colonia.Game.World;
 
 /// <summary>
 /// Where a locked tile offers its box to an open neighbour: a square on the neighbour's side of the shared
 /// edge, flush with it, so what is drawn is where the character stands to pay. When the middle of the edge
-/// is near a stone, a farm, a store or a building for sale of the neighbour, the square moves along the edge to a free place and
+/// is near a stone, a farm, a store or a building for sale of the neighbour, or its price would cover a store's sign,, the square moves along the edge to a free place and
 /// grows shallower if it must; the drawn square and the paying area shrink together.
 /// </summary>
 public static class UnlockBoxSpot
@@ -36,22 +37,33 @@ public static class UnlockBoxSpot
     /// <summary>
     /// The square offered by the tile at <paramref name="tileCentre"/> to the neighbour in <paramref name="towards"/>
     /// (a unit world direction): first a place out of every stone's reach, then one that at least touches no stone
-    /// or farm or store; where those cover the whole edge, the shallowest square in the middle.
+    /// or farm or store, each with its price off the stores' signs if it can be; where those cover the whole edge,
+    /// the shallowest square, in the middle unless its price would cover a sign there.
     /// </summary>
     public static Bounds Choose(Vector3 tileCentre, Vector3 towards, float tileSize, Ground neighbour)
     {
-        foreach (var outOfReach in (ReadOnlySpan<bool>)[true, false])
+        foreach (var (outOfReach, offSigns) in (ReadOnlySpan<(bool, bool)>)[(true, true), (false, true), (true, false), (false, false)])
         {
             for (var i = 0; i < SpotCount; i++)
             {
                 var square = Spot(tileCentre, towards, tileSize, i);
-                if (IsFree(square, neighbour, outOfReach))
+                if (IsFree(square, neighbour, outOfReach) && (!offSigns || !CoversSign(square, neighbour)))
                 {
                     return square;
                 }
             }
         }
-        return Spot(tileCentre, towards, tileSize, AlongEdge.Length * (Depths.Length - 1));
+        // Every place is crowded: the shallowest square, its price off the signs if it can be.
+        var shallowest = AlongEdge.Length * (Depths.Length - 1);
+        for (var i = shallowest; i < SpotCount; i++)
+        {
+            var square = Spot(tileCentre, towards, tileSize, i);
+            if (!CoversSign(square, neighbour))
+            {
+                return square;
+            }
+        }
+        return Spot(tileCentre, towards, tileSize, shallowest);
     }
 
     /// <summary>Place number <paramref name="index"/> along the edge towards <paramref name="towards"/>, in the world, its bottom on the ground.</summary>
@@ -86,6 +98,54 @@ public static class UnlockBoxSpot
             }
         }
         return true;
+    }
+
+    /// <summary>How high the price floats over its square.</summary>
+    public const float LabelHeight = 0.6f;
+
+    // Half a price's and half a trade sign's size together, across and up the view, in world units.
+    private const float SignClearanceAcross = 2.5f;
+    private const float SignClearanceUp = 0.9f;
+
+    // Whether the square's price would float over the trade sign of a store on the tile or one beside it.
+    private static bool CoversSign(in Bounds square, Ground tile)
+    {
+        if (CoversSign(square, tile.interactables))
+        {
+            return true;
+        }
+        foreach (var (beside, _) in tile.neighbourGrounds)
+        {
+            if (CoversSign(square, beside.interactables))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool CoversSign(in Bounds square, List<Interactable> interactables)
+    {
+        foreach (var interactable in interactables)
+        {
+            if (interactable is Store store && interactable.SceneObject.ActiveInHierarchy && HidesSign(square, store))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Whether the square's price, seen by the camera, would float over the store's trade sign.
+    private static bool HidesSign(in Bounds square, Store store)
+    {
+        if (store.labelAnchor is null || store.data.state != ItemState.Unlocked || Camera.Main is not { } camera)
+        {
+            return false;
+        }
+        var apart = square.Center with { Y = LabelHeight } - store.labelAnchor.Position;
+        var view = camera.Transform;
+        return MathF.Abs(Vector3.Dot(apart, view.Right)) < SignClearanceAcross && MathF.Abs(Vector3.Dot(apart, view.Up)) < SignClearanceUp;
     }
 
     // A building still for sale is paid for by standing in its yard: a box there would take the gold meant for it.
