@@ -81,6 +81,27 @@ public class SceneGeometryTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.6f, 0.6f, true)]
+    [InlineData(0.05f, 0.06f, false)]
+    [InlineData(0.04f, 0.04f, false)]
+    public void A_part_casts_a_blob_unless_it_is_a_small_detail_that_would_throw_a_dot(float width, float depth, bool casts)
+    {
+        ShapeRenderer part = null!;
+        var scene = Build(s =>
+        {
+            part = Add(s, Shape.Box, new Vector3(0f, 1.2f, 0f), Color.White);
+            part.Size = new Vector3(width, 0.3f, depth);
+            part.CastsShadow = true;
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        Assert.Equal(casts ? 6 : 0, geometry.KeptFor(part)!.Shadow.Length);
+        Assert.Equal(casts ? 6 : 0, geometry.ShadowCount);
+    }
+
     [Fact]
     public void Only_shapes_in_view_are_drawn_and_each_with_the_faces_turned_to_the_camera()
     {
