@@ -54,7 +54,7 @@ public static class Gather
             }
             micros.Sort();
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name,-40} {micros[micros.Count / 2],8:0.0} µs a gather  {walked / (double)gathers,7:0} shapes tested  {drawn / (double)gathers,6:0} drawn"));
+                $"{name,-40} {micros[micros.Count / 2],8:0.0} µs a gather  {walked / (double)gathers,7:0} shapes tested  {drawn / (double)gathers,6:0} drawn  {geometry.IndexPasses} scene walks"));
         }
     }
 }
