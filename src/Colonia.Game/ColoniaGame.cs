@@ -45,6 +45,7 @@ public sealed class ColoniaGame : IDisposable
             RandomSeed = options.RandomSeed,
             Version = options.Version,
             WallClock = options.WallClock,
+            UrlOpener = options.UrlOpener,
         });
         runtime.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         var analyticsFile = InstallServices(options, runtime.DataFolder);

@@ -55,6 +55,9 @@ public sealed class GameOptions
     /// </summary>
     public bool RecordsInDataFolder { get; init; }
 
+    /// <summary>Opens web addresses (the privacy policy) in the system's browser; null only records them.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+
     /// <summary>Reads the ad account's settings (an environment variable by name); null uses the offline placeholders.</summary>
     public Func<string, string?>? AdSettings { get; init; }
 

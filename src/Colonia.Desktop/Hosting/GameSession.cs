@@ -40,6 +40,7 @@ public sealed class GameSession : IDisposable
             FirstScene = options.Map ?? DefaultScene(shipped),
             Vibration = vibration,
             Notifier = NotifySendNotifier.Find(Environment.GetEnvironmentVariable("PATH")),
+            UrlOpener = SystemBrowser.ForThisSystem(Environment.GetEnvironmentVariable("PATH")),
             RecordsInDataFolder = true,
             AdSettings = Environment.GetEnvironmentVariable,
             Developer = options.Developer,

@@ -20,8 +20,7 @@ public sealed class OverlayRenderer(GameFont font)
         Raylib.DrawCircleV(joystick.Knob, radius * 0.42f, new Color(255, 255, 255, 220));
     }
 
-    /// <summary>Frames per second and the worst frame time, refreshed twice a second.</summary>
-    /// <summary>The frame profile in the top-left corner.</summary>
+    /// <summary>The frame profile at the right edge, under the side buttons: clear of the counters, the bars and the banner.</summary>
     public void DrawProfile(FrameProfile profile)
     {
         var text = profile.Text;
@@ -31,7 +30,9 @@ public sealed class OverlayRenderer(GameFont font)
         }
         var size = 18f;
         var extent = font.Measure(text, size);
-        Raylib.DrawRectangleRounded(new Rectangle(8, 8, extent.X + 16, extent.Y + 8), 0.2f, 6, new Color(0, 0, 0, 140));
-        font.Draw(text, new Vector2(16, 12), size, Color.White);
+        var top = 0.36f * Raylib.GetScreenHeight();
+        var left = Raylib.GetScreenWidth() - extent.X - 24f;
+        Raylib.DrawRectangleRounded(new Rectangle(left, top, extent.X + 16, extent.Y + 8), 0.2f, 6, new Color(0, 0, 0, 140));
+        font.Draw(text, new Vector2(left + 8f, top + 4f), size, Color.White);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
@@ -24,10 +25,13 @@ public sealed class SceneGeometry : IShapeWatcher
     private readonly List<ShapeTriangles> candidates = [];
     private readonly List<TextLabel> sceneLabels = [];
     private readonly List<IconLabel> sceneIcons = [];
+    private readonly List<KeepInSight> sceneSightTargets = [];
     private readonly List<ShapeTriangles> opaque = [];
     private readonly List<ShapeTriangles> translucent = [];
     private readonly List<TextLabel> labels = [];
     private readonly List<IconLabel> icons = [];
+    private readonly List<KeepInSight> sightTargets = [];
+    private readonly List<ShapeTriangles> faded = [];
     private BatchVertex[] vertices = new BatchVertex[1 << 16];
     private float[] sortKeys = new float[256];
     private int[] sortOrder = new int[256];
@@ -83,6 +87,8 @@ public sealed class SceneGeometry : IShapeWatcher
         translucent.Clear();
         labels.Clear();
         icons.Clear();
+        sightTargets.Clear();
+        faded.Clear();
         candidates.Clear();
         WalkedShapes = 0;
         if (scene != indexedScene || SceneObject.StructureStamp != indexedStamp)
@@ -97,6 +103,7 @@ public sealed class SceneGeometry : IShapeWatcher
         }
         GatherLabels();
 
+        FadeWhatHidesTargets();
         count = 0;
         // Nearest first: the rasteriser then skips the hidden pixels of what lies behind.
         SortByDepth(opaque, nearestFirst: true);
@@ -123,7 +130,82 @@ public sealed class SceneGeometry : IShapeWatcher
         {
             Append(translucent[sortOrder[i]].Facing(view.Forward));
         }
+        for (var i = 0; i < faded.Count; i++)
+        {
+            AppendFaded(faded[i].Facing(view.Forward), fadedOpacity);
+        }
         TranslucentCount = count - TranslucentStart;
+    }
+
+    /// <summary>Shapes drawn faded this frame because they hide something kept in sight.</summary>
+    public int FadedShapes => faded.Count;
+
+    private float fadedOpacity = 1f;
+
+    /// <summary>
+    /// Takes out of the opaque range every shape whose bounds cross the line of sight from a kept target back
+    /// towards the camera, in front of the target; they are drawn last, faded, without writing depth.
+    /// </summary>
+    private void FadeWhatHidesTargets()
+    {
+        if (sightTargets.Count == 0)
+        {
+            return;
+        }
+        for (var t = 0; t < sightTargets.Count; t++)
+        {
+            var target = sightTargets[t];
+            var point = target.Transform.Position + new Vector3(0f, target.Height, 0f);
+            fadedOpacity = target.Opacity;
+            for (var i = opaque.Count - 1; i >= 0; i--)
+            {
+                var shape = opaque[i];
+                if (IsPartOf(shape.Renderer.Transform, target.Transform) || !Hides(shape, point, target.Radius))
+                {
+                    continue;
+                }
+                faded.Add(shape);
+                opaque.RemoveAt(i);
+            }
+        }
+    }
+
+    // In front of the point along the view and near the line from it back to the camera.
+    private bool Hides(ShapeTriangles shape, Vector3 point, float radius)
+    {
+        var toShape = shape.BoundsCenter - point;
+        var along = Vector3.Dot(toShape, -view.Forward);
+        if (along <= 0f)
+        {
+            return false;
+        }
+        var across = toShape + view.Forward * along;
+        var reach = shape.BoundsRadius * 0.8f + radius;
+        return across.LengthSquared() < reach * reach;
+    }
+
+    private static bool IsPartOf(Transform? part, Transform root)
+    {
+        for (var t = part; t is not null; t = t.Parent)
+        {
+            if (t == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void AppendFaded(ReadOnlySpan<BatchVertex> part, float opacity)
+    {
+        var start = count;
+        Append(part);
+        for (var i = start; i < count; i++)
+        {
+            var rgba = vertices[i].Rgba;
+            var alpha = (uint)MathF.Round((rgba >> 24) * opacity);
+            vertices[i].Rgba = (rgba & 0x00FFFFFFu) | (alpha << 24);
+        }
     }
 
     void IShapeWatcher.ShapeMoved(ShapeRenderer shape)
@@ -188,6 +270,13 @@ public sealed class SceneGeometry : IShapeWatcher
 
     private void GatherLabels()
     {
+        for (var i = 0; i < sceneSightTargets.Count; i++)
+        {
+            if (sceneSightTargets[i] is { Enabled: true, SceneObject.ActiveInHierarchy: true } target)
+            {
+                sightTargets.Add(target);
+            }
+        }
         for (var i = 0; i < sceneIcons.Count; i++)
         {
             var icon = sceneIcons[i];
@@ -217,6 +306,7 @@ public sealed class SceneGeometry : IShapeWatcher
         moving.Clear();
         sceneLabels.Clear();
         sceneIcons.Clear();
+        sceneSightTargets.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -258,6 +348,9 @@ public sealed class SceneGeometry : IShapeWatcher
                         entry.Moving = false;
                         grid.Add(entry);
                     }
+                    break;
+                case KeepInSight { Enabled: true } target:
+                    sceneSightTargets.Add(target);
                     break;
                 case IconLabel { Enabled: true } icon:
                     sceneIcons.Add(icon);

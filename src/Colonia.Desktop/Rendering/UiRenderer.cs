@@ -61,6 +61,12 @@ public sealed class UiRenderer(GameFont font)
             return;
         }
         var radius = image.CornerRadiusPixels;
+        var angle = image.RectTransform.ScreenAngle;
+        if (MathF.Abs(angle) > 0.01f)
+        {
+            DrawTurnedPanel(rect.Center, image.RectTransform.TurnedScreenSize(), angle, radius, color.ToRaylib());
+            return;
+        }
         if (look.IsTarget && look.Lip > 0f && !look.Pressed)
         {
             var lip = new Rect(rect.X, rect.Y + look.Lip, rect.Width * image.FillAmount, rect.Height);
@@ -84,6 +90,16 @@ public sealed class UiRenderer(GameFont font)
             return;
         }
         Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), 0, color);
+    }
+
+    /// <summary>A panel turned about its centre; the screen runs y down, so a counter-clockwise turn is a negative one here.</summary>
+    private static void DrawTurnedPanel(Vector2 centre, Vector2 size, float angle, float radius, Color color)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0f);
+        Rlgl.Rotatef(-angle, 0f, 0f, 1f);
+        DrawPanel(new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y), radius, color);
+        Rlgl.PopMatrix();
     }
 
     /// <summary>

@@ -180,8 +180,9 @@ public class Interactable : AnimationEventHandler
             case Interaction.Stay:
                 if (data.state != ItemState.Unlocked)
                 {
-                    // Where an unlock box lies over it, the box has the character's gold.
-                    data.state = character.state == CharacterState.Idle && !character.isInUnlockBox ? ItemState.Unlocking : ItemState.Locked;
+                    // Where an unlock box lies over a building, the box has the character's gold; a farm or a store keeps it.
+                    var yieldsToBox = character.isInUnlockBox && !Character.IsWorkSpot(this);
+                    data.state = character.state == CharacterState.Idle && !yieldsToBox ? ItemState.Unlocking : ItemState.Locked;
                 }
                 break;
             case Interaction.Leave:

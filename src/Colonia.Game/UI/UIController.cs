@@ -344,18 +344,19 @@ public partial class UIController : AnimationEventHandler
         }
     }
 
-    /// <summary>Puts the player's mark where the character stands, the world origin at the centre of the picture.</summary>
+    /// <summary>Puts the player's mark where the character stands on the turned picture, the world origin at its centre.</summary>
     private void PlaceMiniMapMark()
     {
-        if (miniMapMark is null || miniMapActual is null || map is null || engine?.character is not { } character)
+        if (miniMapMark is null || miniMapActual is null || map is null || engine?.character is not { } character
+            || miniMap?.GetComponent<MiniMap>() is not { } picture)
         {
             return;
         }
-        var p = character.Transform.Position;
+        var p = picture.Turned(character.Transform.Position);
         var extent = map.LocalScale;
         miniMapMark.AnchoredPosition = new Vector2(
             p.X / extent.X * miniMapActual.Width,
-            p.Z / extent.Z * miniMapActual.Height);
+            p.Y / extent.Z * miniMapActual.Height);
     }
 
     /// <summary>Each wallet icon's position from the canvas's lower-left corner, measured under the canvas itself.</summary>

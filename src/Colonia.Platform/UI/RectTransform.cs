@@ -114,6 +114,25 @@ public sealed class RectTransform : Component
         return ScreenRectOfLaidOutCanvas();
     }
 
+    /// <summary>How far the rectangle is turned on the screen, in degrees counter-clockwise; 0 when it stands upright.</summary>
+    public float ScreenAngle
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            return MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        }
+    }
+
+    /// <summary>The rectangle's own width and height in pixels, before it is turned.</summary>
+    public Vector2 TurnedScreenSize()
+    {
+        EnsureCanvasCurrent();
+        Sync();
+        var m = Transform.LocalToWorld;
+        return LocalRect.Size * new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+    }
+
     /// <summary>Whether a screen point (pixels from the top-left) lies on the rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 point) => GetScreenRect().Contains(point);
 

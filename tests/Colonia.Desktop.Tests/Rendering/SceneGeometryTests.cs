@@ -52,6 +52,35 @@ public class SceneGeometryTests : IDisposable
         return facing;
     }
 
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(-4f, false)]
+    public void A_shape_between_the_camera_and_a_kept_target_is_drawn_faded_and_one_behind_it_is_not(float above, bool fades)
+    {
+        ShapeRenderer wall = null!;
+        ShapeRenderer body = null!;
+        var scene = Build(s =>
+        {
+            var target = new SceneObject("Target", s);
+            target.AddComponent(new KeepInSight { Height = 0f, Opacity = 0.3f });
+            body = target.AddComponent(new ShapeRenderer { Shape = Shape.Box, Color = Color.White, CastsShadow = false });
+            wall = Add(s, Shape.Box, new Vector3(0f, above, 0f), Color.White);
+            wall.Size = new Vector3(3f, 1f, 3f);
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        Assert.Equal(fades ? 1 : 0, geometry.FadedShapes);
+        var boxCorners = FacingDown(Shape.Box) * 3;
+        Assert.Equal(fades ? boxCorners : 2 * boxCorners, geometry.OpaqueCount);
+        if (fades)
+        {
+            var last = geometry.Vertices[geometry.TranslucentStart + geometry.TranslucentCount - 1];
+            Assert.Equal(0.3f, Unpack(last.Rgba).A, 2);
+        }
+    }
+
     [Fact]
     public void Only_shapes_in_view_are_drawn_and_each_with_the_faces_turned_to_the_camera()
     {

@@ -42,6 +42,9 @@ internal sealed class TestGame : IDisposable
 
     public RecordingSoundService Sound { get; private set; } = null!;
 
+    /// <summary>The browser the game is handed, as the program hands it the system's.</summary>
+    public RecordingUrlOpener Browser { get; private set; } = null!;
+
     public IReadOnlyList<string> LogLines => logLines;
 
     public IEnumerable<string> Warnings => logLines.Where(l => l.StartsWith("Warning:", StringComparison.Ordinal));
@@ -55,6 +58,7 @@ internal sealed class TestGame : IDisposable
         Analytics = new InMemoryAnalyticsService();
         Vibration = new RecordingVibrationService();
         Sound = new RecordingSoundService(SoundBank.Clips);
+        Browser = new RecordingUrlOpener();
         game = ColoniaGame.Start(new GameOptions
         {
             DataFolder = Folder,
@@ -66,6 +70,7 @@ internal sealed class TestGame : IDisposable
             Analytics = Analytics,
             Vibration = Vibration,
             Sound = Sound,
+            UrlOpener = Browser,
         });
         Runtime = game.Runtime;
         Host = new HeadlessHost(Runtime);

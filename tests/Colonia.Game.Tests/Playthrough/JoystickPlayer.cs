@@ -8,18 +8,25 @@ using Colonia.Platform.Hosting;
 using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
+using Colonia.Platform.UI;
 
 namespace Colonia.Game.Tests.Playthrough;
 
 /// <summary>
-/// A scripted player of a loaded map that moves only with the joystick: it walks in the stick's eight
-/// directions, stands beside stones until they are used up, walks over the plots of a farm step by step and
+/// A scripted player of a loaded map that moves only with the joystick: it holds the stick all the way over
+/// towards where it goes, stands beside stones until they are used up, walks over the plots of a farm step by step and
 /// stands at stores, buildings and unlock boxes until they have done their part.
 /// </summary>
 internal sealed class JoystickPlayer
 {
     // Hammering reaches 2 units; standing a little closer keeps the stone in reach while the character turns.
     private const float HammerDistance = 1.3f;
+
+    // How far ahead on its line the walker aims.
+    private const float CarrotDistance = 0.8f;
+
+    // Held at the water's edge, the character first turns round before it moves again: this long counts as stuck.
+    private const int TurnFrames = 90;
 
     // How far past the last plot of a row a farm pass walks, so the row's end plot is surely crossed.
     private const float RowOvershoot = 0.3f;
@@ -83,15 +90,31 @@ internal sealed class JoystickPlayer
 
     private void Walk(float x, float z, bool stopWhenBlocked)
     {
+        if (!TryWalk(x, z, stopWhenBlocked ? 10 : int.MaxValue) && !stopWhenBlocked)
+        {
+            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
+        }
+    }
+
+    /// <summary>Pushes the stick towards (x, z) until there; false when held in place for <paramref name="stallFrames"/> frames or 30 s.</summary>
+    private bool TryWalk(float x, float z, int stallFrames)
+    {
+        // The guide's camera trip holds the character still for a while; a player waits for it.
+        if (Character.movement is { Enabled: false } movement)
+        {
+            Host.StepUntil(() => movement.Enabled, 15f, $"the character held still at {Position}");
+        }
         var target = new Vector3(x, 0f, z);
         var forward = Flat(camera.Transform.Forward);
         var right = Flat(camera.Transform.Right);
+        var from = Position;
         var last = Position;
         var stalled = 0;
         var arrived = false;
+        var stuck = false;
         try
         {
-            while (!arrived)
+            while (!arrived && !stuck)
             {
                 Host.StepUntil(() =>
                 {
@@ -106,17 +129,25 @@ internal sealed class JoystickPlayer
                     }
                     stalled = Vector3.Distance(last, Position) < 0.001f ? stalled + 1 : 0;
                     last = Position;
-                    if (stopWhenBlocked && stalled > 10)
+                    if (stalled > stallFrames)
                     {
-                        return arrived = true;
+                        return stuck = true;
                     }
-                    var h = Vector3.Dot(delta, right);
-                    var v = Vector3.Dot(delta, forward);
-                    var max = MathF.Max(MathF.Abs(h), MathF.Abs(v));
-                    Host.SetJoystick(MathF.Abs(h) > 0.4f * max ? MathF.Sign(h) : 0f, MathF.Abs(v) > 0.4f * max ? MathF.Sign(v) : 0f);
+                    // The game reads the stick in eight directions: aiming a little ahead on the line from the start
+                    // keeps the character on it instead of drifting off to the side.
+                    var line = target - from;
+                    var along = line.LengthSquared() > 1e-6f ? Math.Clamp(Vector3.Dot(Position - from, line) / line.LengthSquared(), 0f, 1f) : 1f;
+                    var ahead = from + line * along + (line.LengthSquared() > 1e-6f ? Vector3.Normalize(line) : Vector3.Zero) * MathF.Min(CarrotDistance, delta.Length());
+                    var aim = ahead - Position;
+                    if (aim.LengthSquared() < 1e-6f)
+                    {
+                        aim = delta;
+                    }
+                    var stick = Vector2.Normalize(new Vector2(Vector3.Dot(aim, right), Vector3.Dot(aim, forward)));
+                    Host.SetJoystick(stick.X, stick.Y);
                     return false;
                 }, 30f);
-                if (!arrived)
+                if (!arrived && !stuck)
                 {
                     Host.SetJoystick(0f, 0f);
                     // A walk that leads into another scene ends there.
@@ -126,10 +157,11 @@ internal sealed class JoystickPlayer
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException($"walking to ({x}, {z}) stopped at {Position} at {Now:0} s, {WhatHolds()}");
+            arrived = false;
         }
         Host.SetJoystick(0f, 0f);
         Host.StepFrames(2);
+        return arrived || stallFrames <= 10 && stuck;
     }
 
     public void WalkTo(Vector3 point) => WalkTo(point.X, point.Z);
@@ -149,11 +181,22 @@ internal sealed class JoystickPlayer
     /// </summary>
     public void Travel(Vector3 point, bool into = false, Transform? goal = null)
     {
-        var path = NavGrid.Of(Scene, Character, goal).Path(Position, point)
-            ?? throw new InvalidOperationException($"no way over open tiles from {Position} to {point} at {Now:0} s");
-        foreach (var waypoint in path)
+        // The ground check looks ahead of the feet; held at a corner, the player steps back to the tile's middle and looks again.
+        for (var attempt = 0; ; attempt++)
         {
-            WalkTo(waypoint);
+            var path = NavGrid.Of(Scene, Character, goal).Path(Position, point, out _)
+                ?? throw new InvalidOperationException($"standing nowhere walkable at {Position} at {Now:0} s");
+            if (path.All(waypoint => TryWalk(waypoint.X, waypoint.Z, TurnFrames)))
+            {
+                break;
+            }
+            if (attempt == 3)
+            {
+                throw new TimeoutException($"travelling to {point} stopped at {Position} at {Now:0} s, {WhatHolds()}");
+            }
+            var middle = Character.currentGround?.Transform.Position ?? Position;
+            var back = attempt == 0 ? 0.3f : 0.8f;
+            TryWalk(Position.X + (middle.X - Position.X) * back, Position.Z + (middle.Z - Position.Z) * back, TurnFrames);
         }
         if (into)
         {
@@ -182,7 +225,7 @@ internal sealed class JoystickPlayer
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException($"{what} did not happen within {seconds:0} s, standing at {Position} at {Now:0} s in {string.Join(", ", TriggersHere())}");
+            throw new TimeoutException($"{what} did not happen within {seconds:0} s, standing {Character.state} at {Position} at {Now:0} s in {string.Join(", ", TriggersHere())}");
         }
     }
 
@@ -227,6 +270,9 @@ internal sealed class JoystickPlayer
     /// <summary>Closes what covers the screen, as a player does.</summary>
     public void DismissWindows() => Assert.True(ScreenCovers.Clear(Host, Scene), "the scene changed");
 
+    /// <summary>Taps the middle of a button on the screen.</summary>
+    public void Tap(Button button) => Host.Tap(button.GetComponent<RectTransform>()!.GetScreenRect().Center);
+
     public void StandAt(Interactable target) => Travel(target.Transform.Position with { Y = 0f }, into: true, goal: target.Transform);
 
     /// <summary>Stands at the store until the wallet has no more of <paramref name="good"/> to sell.</summary>
@@ -239,23 +285,33 @@ internal sealed class JoystickPlayer
 
     /// <summary>
     /// Goes to the open sides of a locked tile (a bridge too) in turn until one offers its box, then stands
-    /// still on the box until the tile opens.
+    /// still on the box until the tile opens; false when no side offers it now. Gold spent on the way (a building
+    /// still for sale takes it as the player walks through) leaves the rest for later.
     /// </summary>
-    public void OpenTile(Ground tile)
+    public bool OpenTile(Ground tile)
     {
-        foreach (var (neighbour, side) in tile.neighbourGrounds.Where(n => n.Key.data.state == ItemState.Unlocked))
+        foreach (var (neighbour, side) in tile.neighbourGrounds.Where(n => n.Key.data.state == ItemState.Unlocked && n.Key.SceneObject.ActiveInHierarchy))
         {
-            Travel(tile.Transform.Position + side * 4f);
-            if (tile.unlockBox!.ActiveInHierarchy)
+            var approach = tile.Transform.Position + side * 4f;
+            Travel(approach);
+            // Work done in the box (a stone in reach) holds the payment back until the player steps out and in again.
+            for (var visit = 0; visit < 3 && tile.unlockBox!.ActiveInHierarchy; visit++)
             {
+                // The ground check holds the feet short of the edge: far enough into a shallow box is in it.
                 var box = tile.unlockBox.Transform.Position with { Y = 0f };
-                Travel(box);
-                StandUntil(() => tile.data.state == ItemState.Unlocked, $"opening {tile.Name} from {neighbour.Name}, its box at {box}");
+                Travel(box, into: true);
+                Step(0.5f);
+                if (tile.data.state == ItemState.Locked)
+                {
+                    WalkTo(approach + side * 1.5f);
+                    continue;
+                }
+                StandUntil(() => tile.data.state == ItemState.Unlocked || Gamification.GetValue(WalletItem.Gold) == 0, $"opening {tile.Name} from {neighbour.Name}, its box at {box}");
                 Step(1f);
-                return;
+                return tile.data.state == ItemState.Unlocked;
             }
         }
-        Assert.Fail($"{tile.Name} offers its box on none of its open sides");
+        return false;
     }
 
     /// <summary>Stands at a locked interactable until it is paid and in place.</summary>

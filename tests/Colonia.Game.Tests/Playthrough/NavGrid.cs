@@ -16,11 +16,13 @@ namespace Colonia.Game.Tests.Playthrough;
 internal sealed class NavGrid
 {
     private const float Step = 0.5f;
-    private const float Clearance = 0.55f;
+    private const float Clearance = 0.45f;
     // The ground check looks 0.8 ahead of the feet: a way that keeps further from the water never trips it.
     private const float EdgeClearance = 0.9f;
     private const float TriggerPenalty = 40f;
-    private const float GoalSearch = 8f;
+
+    // The body's outline: it must stay over open tiles on the first step.
+    private static readonly (float X, float Z)[] Body = [(0.45f, 0f), (-0.45f, 0f), (0f, 0.45f), (0f, -0.45f), (0.32f, 0.32f), (-0.32f, 0.32f), (0.32f, -0.32f), (-0.32f, -0.32f)];
 
     // Points round the feet that must all be on open tiles.
     private static readonly (float X, float Z)[] Corners = [.. Enumerable.Range(0, 16).Select(k => (EdgeClearance * MathF.Cos(k * MathF.PI / 8f), EdgeClearance * MathF.Sin(k * MathF.PI / 8f)))];
@@ -63,12 +65,15 @@ internal sealed class NavGrid
 
     public bool IsOpen(Vector3 p) => openCells.Contains(CellOf(p));
 
-    /// <summary>The points to walk through from <paramref name="from"/> to near <paramref name="to"/>; null when no way exists.</summary>
-    public List<Vector3>? Path(Vector3 from, Vector3 to)
+    /// <summary>
+    /// The points to walk through from <paramref name="from"/> to the reachable point nearest <paramref name="to"/>;
+    /// null when the character stands nowhere walkable. <paramref name="miss"/> is how far that point is from the target.
+    /// </summary>
+    public List<Vector3>? Path(Vector3 from, Vector3 to, out float miss)
     {
-        var start = Nearest(from, 2f);
-        var goal = Nearest(to, GoalSearch);
-        if (start is null || goal is null)
+        miss = float.MaxValue;
+        var start = Nearest(from, 2f, reachedStraight: true);
+        if (start is null)
         {
             return null;
         }
@@ -76,15 +81,22 @@ internal sealed class NavGrid
         var cost = new Dictionary<(int I, int J), float> { [start.Value] = 0f };
         var queue = new PriorityQueue<(int I, int J), float>();
         queue.Enqueue(start.Value, 0f);
+        var goal = start.Value;
+        var goalScore = Score(goal, to);
         while (queue.TryDequeue(out var node, out var at))
         {
-            if (node == goal.Value)
-            {
-                break;
-            }
             if (at > cost[node])
             {
                 continue;
+            }
+            var score = Score(node, to);
+            if (score < goalScore)
+            {
+                (goal, goalScore) = (node, score);
+            }
+            if (goalScore < Step * 0.5f)
+            {
+                break;
             }
             for (var di = -1; di <= 1; di++)
             {
@@ -105,11 +117,8 @@ internal sealed class NavGrid
                 }
             }
         }
-        if (!previous.ContainsKey(goal.Value))
-        {
-            return null;
-        }
-        var nodes = new List<(int I, int J)> { goal.Value };
+        miss = Vector3.Distance(Point(goal), to with { Y = 0f });
+        var nodes = new List<(int I, int J)> { goal };
         while (nodes[^1] != start.Value)
         {
             nodes.Add(previous[nodes[^1]]);
@@ -119,6 +128,9 @@ internal sealed class NavGrid
         path.Insert(0, Point(start.Value));
         return path;
     }
+
+    // Nearer is better; a point in a costly trigger counts as a little further.
+    private float Score((int I, int J) node, Vector3 to) => Vector3.Distance(Point(node), to with { Y = 0f }) + Penalty(Point(node)) * 0.02f;
 
     // Straight runs between the corners of the way, where the straight line is as good as the steps.
     private List<Vector3> Smooth(List<Vector3> points)
@@ -157,7 +169,7 @@ internal sealed class NavGrid
         return true;
     }
 
-    private (int I, int J)? Nearest(Vector3 p, float within)
+    private (int I, int J)? Nearest(Vector3 p, float within, bool reachedStraight = false)
     {
         var centre = Node(p);
         var reach = (int)MathF.Ceiling(within / Step);
@@ -168,7 +180,8 @@ internal sealed class NavGrid
             for (var dj = -reach; dj <= reach; dj++)
             {
                 var node = (centre.I + di, centre.J + dj);
-                if (!Walkable(node))
+                // From where the character stands, the first step must not cut a corner over the water.
+                if (!Walkable(node) || reachedStraight && !IsOpenSegment(p, Point(node)))
                 {
                     continue;
                 }
@@ -183,11 +196,38 @@ internal sealed class NavGrid
         return best;
     }
 
+    private bool IsOpenSegment(Vector3 a, Vector3 b)
+    {
+        var steps = (int)MathF.Ceiling(Vector3.Distance(a, b) / 0.1f) + 1;
+        for (var k = 0; k <= steps; k++)
+        {
+            var p = Vector3.Lerp(a, b, k / (float)steps);
+            foreach (var (dx, dz) in Body)
+            {
+                if (!openCells.Contains(CellOf(p + new Vector3(dx, 0f, dz))))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
     private static (int I, int J) Node(Vector3 p) => ((int)MathF.Round(p.X / Step), (int)MathF.Round(p.Z / Step));
 
     private static Vector3 Point((int I, int J) node) => new(node.I * Step, 0f, node.J * Step);
 
-    private bool Walkable((int I, int J) node) => Walkable(Point(node));
+    private readonly Dictionary<(int I, int J), bool> walkable = [];
+
+    private bool Walkable((int I, int J) node)
+    {
+        if (!walkable.TryGetValue(node, out var known))
+        {
+            known = Walkable(Point(node));
+            walkable[node] = known;
+        }
+        return known;
+    }
 
     public bool Walkable(Vector3 p)
     {

@@ -15,7 +15,8 @@ internal sealed class ShippedGame : IDisposable
 {
     private readonly TestGame game = new();
 
-    public ShippedGame(string map = "Map-01") => Load(map);
+    /// <summary>A fresh install opens the loader scene, which opens the map the save names, as the program does.</summary>
+    public ShippedGame(string map = MapSceneCatalog.LoaderSceneName) => Load(map);
 
     public TestGame Game => game;
 
@@ -57,8 +58,12 @@ internal sealed class ShippedGame : IDisposable
     {
         game.Runtime.AddSceneCatalog(MapSceneCatalog.Shipped());
         game.Runtime.LoadScene(map);
-        Player = new JoystickPlayer(() => game.Host, Scene);
+        game.Host.StepUntil(() => Scene.FindObjectOfType<Engine>() is not null, 2f, $"opening {map}");
+        Rebind();
     }
+
+    /// <summary>Takes up the character of the scene now open, after a map has opened another.</summary>
+    public void Rebind() => Player = new JoystickPlayer(() => game.Host, Scene);
 
     public void Dispose() => game.Dispose();
 }

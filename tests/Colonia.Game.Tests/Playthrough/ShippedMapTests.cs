@@ -28,8 +28,7 @@ public sealed class ShippedMapTests
 
         game.Player.Travel(before.Transform.Position);
         Assert.True(bridge.unlockBox!.ActiveInHierarchy, $"{bridge.Name} offers no box on {before.Name}");
-        game.Player.Travel(bridge.unlockBox.Transform.Position with { Y = 0f });
-        game.Player.StandUntil(() => bridge.data.state == ItemState.Unlocked, $"paying {bridge.Name} from {before.Name}", 20f);
+        Assert.True(game.Player.OpenTile(bridge), $"{bridge.Name} takes nothing from {before.Name}");
 
         Assert.Equal(ItemState.Unlocked, Gamification.gameData.sections[section].state);
     }

@@ -54,6 +54,8 @@ public sealed class AdCardViewTests : IDisposable
         ads.Step();
         Assert.True(Part(AdCardsPrefab.BannerName).ActiveInHierarchy);
         Assert.Equal(Banner.BackgroundColor, Part(AdCardsPrefab.BannerName).GetComponent<Image>()!.Color);
+        string[] lines = [.. new[] { TextKeys.AdBannerLine1, TextKeys.AdBannerLine2, TextKeys.AdBannerLine3, TextKeys.AdBannerLine4 }.Select(GameLanguage.Current.Text)];
+        Assert.Contains(Part(AdCardsPrefab.BannerName + "/Creative/Line").GetComponent<Text>()!.Content, lines);
 
         RewardVideo.Show();
         ads.Step(2);

@@ -168,6 +168,7 @@ public sealed class HudDisplayTests : IDisposable
         hud.Click("RightSideIcons/SettingsBtn");
         hud.Click("SettingsPopup/Body/PrivacyBtn");
         Assert.Equal([PrivacyPolicy.Url], Application.OpenedUrls);
+        Assert.Equal([PrivacyPolicy.Url], game.Browser.Opened);
         hud.Touch(new Vector2(40f, 700f), new Vector2(40f, 700f));
         Assert.False(window.ActiveSelf);
 

@@ -4,6 +4,7 @@ using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.UI;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Runtime;
 using Colonia.Platform.Scenes;
 using Colonia.Platform.UI;
@@ -130,6 +131,56 @@ public sealed class HudScreenTests : IDisposable
     }
 
     [Fact]
+    public void OnTheShippedMap_TheMiniMapIsTurnedAsTheCameraSeesIt_AndTheMarkFollowsThePlayer()
+    {
+        var catalog = MapSceneCatalog.Shipped();
+        UIController ui = null!;
+        Engine engine = null!;
+        game.Runtime.LoadScene("Map-01", scene =>
+        {
+            catalog.Build(scene);
+            ui = scene.FindObjectOfType<UIController>()!;
+            engine = scene.FindObjectOfType<Engine>()!;
+        });
+        game.Host.StepSeconds(HudTransitions.FadeInLength + 0.1f);
+        var character = engine.character!.Transform;
+        var camera = Camera.Main!.Transform;
+        var ahead = Vector3.Normalize(camera.Forward with { Y = 0f });
+        var right = Vector3.Normalize(camera.Right with { Y = 0f });
+        var start = character.Position;
+        var miniMap = ui.miniMap!.GetComponent<MiniMap>()!;
+        Assert.Equal(45f, miniMap.Turn, 3);
+
+        Vector2 MarkAt(Vector3 position)
+        {
+            character.Position = position;
+            Click(ui.SceneObject.Find("RightSideIcons/MiniMapBtn")!);
+            Assert.True(ui.miniMap.ActiveSelf);
+            var mark = ui.miniMapMark!.GetScreenRect().Center;
+            Click(ui.miniMap.Find("Card/MiniMapCloseBtn")!);
+            return mark;
+        }
+
+        // Short steps, which keep the character on its open tile.
+        var home = MarkAt(start);
+        var step = 2f * ui.miniMapActual!.GetScreenRect().Width / ui.map!.LocalScale.X;
+        var forwards = MarkAt(start + ahead * 2f) - home;
+        var sideways = MarkAt(start + right * 2f) - home;
+
+        // What lies ahead of the camera is up the picture (screen y runs down), its right is right.
+        Assert.Equal(0f, forwards.X, 1);
+        Assert.Equal(-step, forwards.Y, 1);
+        Assert.Equal(step, sideways.X, 1);
+        Assert.Equal(0f, sideways.Y, 1);
+        // The tiles are turned with the picture: the mark stands on the square of the character's tile.
+        var tile = engine.SceneObject.Scene!.FindObjectsWithTag(Tags.Ground)
+            .MinBy(g => Vector2.Distance(new Vector2(g.Transform.Position.X, g.Transform.Position.Z), new Vector2(start.X, start.Z)))!;
+        var square = ui.miniMap.Find("Card/Frame/MiniMapActual/Tiles/Tile-" + tile.Name)!.GetComponent<RectTransform>()!;
+        Assert.Equal(45f, square.ScreenAngle, 3);
+        Assert.InRange(Vector2.Distance(square.GetScreenRect().Center, home), 0f, step * 1.5f);
+    }
+
+    [Fact]
     public void AfterTheWindowIsResized_SoldGoodsStillLeaveFromTheirCounter()
     {
         var hud = HudScene.Load(game);
@@ -161,6 +212,15 @@ public sealed class HudScreenTests : IDisposable
         public override void CollectTreasure() => Calls.Add("CollectTreasure");
 
         public override void CollectHammer() => Calls.Add("CollectHammer");
+    }
+
+    private void Click(SceneObject target)
+    {
+        var point = target.GetComponent<RectTransform>()!.GetScreenRect().Center;
+        game.Runtime.Input.PressPointer(point);
+        game.Runtime.Step(HudScene.FrameTime);
+        game.Runtime.Input.ReleasePointer(point);
+        game.Runtime.Step(HudScene.FrameTime);
     }
 
     private sealed class HudOnlyCatalog : ISceneCatalog

@@ -3,6 +3,7 @@ using Colonia.Game.Characters;
 using Colonia.Game.Core;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Characters;
@@ -32,6 +33,8 @@ public static class CharacterPrefab
     private static CharacterParts Build(SceneObject root, Vector3 position)
     {
         root.Transform.Position = position;
+        // Never lost behind a building: what hides the character from the camera is drawn faded.
+        root.AddComponent(new KeepInSight { Height = MoverHeight * 0.5f, Radius = 0.7f });
         var mover = root.AddComponent<CharacterMover>();
         mover.Radius = MoverRadius;
         mover.Height = MoverHeight;

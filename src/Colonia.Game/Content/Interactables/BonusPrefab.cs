@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Core;
+using Colonia.Game.Interactables;
 using Colonia.Platform.Animation;
 using Colonia.Platform.Physics;
 using Colonia.Platform.Rendering;
@@ -58,8 +59,16 @@ public static class BonusPrefab
         return model.Transform;
     }
 
+    /// <summary>Hidden; over it a clock and the seconds left to take it, as a resting farm shows its rest.</summary>
     private static SceneObject Finish(SceneObject root)
     {
+        var clock = LevelLooks.SignIcon(root.Transform, "Clock", FarmPrefab.RestClock, new Vector3(-0.45f, 2.1f, 0f), 0.6f);
+        clock.SetActive(false);
+        var label = Looks.Label(root.Transform, "CountdownTxt", new Vector3(0.3f, 2.1f, 0f), 0.7f, Palette.Text, string.Empty);
+        label.OutlineColor = Looks.SignTextOutline;
+        var countdown = root.AddComponent<BonusCountdown>();
+        countdown.label = label;
+        countdown.clock = clock;
         root.SetActive(false);
         return root;
     }

@@ -115,4 +115,31 @@ public sealed class BonusPopUpTests : IDisposable
         scene.Wait(1.5f);
         Assert.False(Gamification.DoesHavePower(Power.HammerCharge));
     }
+
+    [Theory]
+    [InlineData(GameEventType.ShowHammerChargePopup)]
+    [InlineData(GameEventType.ShowTreasureChestPopup)]
+    public void AShownBonus_CountsDownTheSecondsLeftToTakeIt_BesideAClock(GameEventType bonus)
+    {
+        var map = Colonia.Game.Content.MapSceneCatalog.Shipped().Map("Map-01")!;
+        game.Runtime.LoadScene("Map-01", s => Colonia.Game.Content.MapSceneBuilder.Build(s, map));
+        game.Host.StepSeconds(1f);
+        var obj = (bonus == GameEventType.ShowTreasureChestPopup ? Gamification.treasureChest : Gamification.hammerCharge)!;
+        // Away from the character, who would take it at once.
+        obj.Transform.Position = new System.Numerics.Vector3(6f, 0f, 6f);
+        obj.SetActive(true);
+        Gamification.bonusCollectExpireTime = Platform.Runtime.Time.Seconds + 15f;
+        game.Host.StepSeconds(0.1f);
+        var label = obj.FindChild("CountdownTxt")!.GetComponent<Platform.Rendering.TextLabel>()!;
+        Assert.Equal("15", label.Text);
+        Assert.True(obj.FindChild("Clock")!.ActiveSelf);
+
+        game.Host.StepSeconds(5f);
+        Assert.Equal("10", label.Text);
+
+        Gamification.bonusCollectExpireTime = 0f;
+        game.Host.StepSeconds(0.1f);
+        Assert.Equal(string.Empty, label.Text);
+        Assert.False(obj.FindChild("Clock")!.ActiveSelf);
+    }
 }

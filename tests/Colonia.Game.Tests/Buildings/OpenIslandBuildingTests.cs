@@ -1,3 +1,5 @@
+using System.Numerics;
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Game.Tests.Core;
@@ -8,13 +10,13 @@ using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Tests.Buildings;
 
-/// <summary>The city centre and the aqueduct beside it on the shipped first map, with everything open.</summary>
+/// <summary>The buildings of the shipped first map with everything open: the city centre, the aqueduct, the houses' signs.</summary>
 [Collection(GameStateCollection.Name)]
-public sealed class CityCentreTests : IDisposable
+public sealed class OpenIslandBuildingTests : IDisposable
 {
     private readonly ShippedGame game = new();
 
-    public CityCentreTests()
+    public OpenIslandBuildingTests()
     {
         foreach (var section in Gamification.gameData.sections.Values)
         {
@@ -75,5 +77,30 @@ public sealed class CityCentreTests : IDisposable
         Assert.True(ui.upgradePopUp!.SceneObject.ActiveSelf);
         Assert.Same(centre, ui.upgradePopUp.listener);
         Assert.False(ui.upgradePopUp.defaultBtn!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("ProductionTxt")]
+    [InlineData("PopulationTxt")]
+    public void A_houses_figures_read_near_the_size_of_the_HUDs_and_a_tap_on_them_opens_the_house(string figure)
+    {
+        game.Game.Runtime.SetScreenSize(1920, 1080);
+        var camera = Camera.Main!;
+        var ui = game.Scene.FindObjectsOfType<UIController>(true).Single();
+        var house = game.Scene.FindObjectsOfType<StaticResource>().Where(b => b.type == StaticResourceType.House && b.productionLabel!.ActiveInHierarchy)
+            .MinBy(b => Vector2.Distance(camera.WorldToScreenPoint(b.Transform.Position), new Vector2(960f, 540f)))!;
+        var label = house.SceneObject.GetComponentsInChildren<TextLabel>().Single(l => l.SceneObject.Name == figure);
+        var at = camera.WorldToScreenPoint(label.Transform.Position);
+        var pixelsPerUnit = Vector2.Distance(at, camera.WorldToScreenPoint(label.Transform.Position + camera.Transform.Up));
+
+        Assert.True(label.Size * pixelsPerUnit >= 0.8f * HudSideIcons.CounterFontSize, $"{figure} is {label.Size * pixelsPerUnit} px high at 1080p");
+
+        game.Game.Runtime.Input.PressPointer(at);
+        game.Game.Host.StepFrames(1);
+        game.Game.Runtime.Input.ReleasePointer(at);
+        game.Game.Host.StepFrames(1);
+
+        Assert.True(ui.upgradePopUp!.SceneObject.ActiveSelf, $"a tap on the {figure} of {house.Name} opened nothing");
+        Assert.Same(house, ui.upgradePopUp.listener);
     }
 }
