@@ -62,7 +62,7 @@ public sealed class SceneGeometry : IShapeWatcher
     /// <summary>Shapes the gathering tested against the view this frame: those near it and those that moved lately.</summary>
     public int WalkedShapes { get; private set; }
 
-    /// <summary>Shapes whose triangles are kept between frames: every shown shape of the scene.</summary>
+    /// <summary>Shapes whose triangles are kept between frames: every shape of the scene shown or hidden since it was loaded.</summary>
     public int KeptShapes => kept.Count;
 
     /// <summary>How often the scene was walked because its structure changed.</summary>
@@ -210,7 +210,7 @@ public sealed class SceneGeometry : IShapeWatcher
 
     void IShapeWatcher.ShapeMoved(ShapeRenderer shape)
     {
-        if (kept.TryGetValue(shape, out var entry))
+        if (kept.TryGetValue(shape, out var entry) && entry.IndexPass == indexPass)
         {
             MarkMoving(entry);
         }
@@ -314,7 +314,14 @@ public sealed class SceneGeometry : IShapeWatcher
         }
         foreach (var (shape, entry) in kept)
         {
-            if (entry.IndexPass != indexPass)
+            if (entry.IndexPass == indexPass)
+            {
+                continue;
+            }
+            entry.InGrid = false;
+            entry.Moving = false;
+            // A hidden shape keeps its triangles for when it shows again (pooled goods come and go all the time).
+            if (shape.SceneObject is not { IsDestroyed: false } obj || obj.Scene != scene)
             {
                 if (shape.Watcher == this)
                 {

@@ -173,7 +173,7 @@ public class SceneGeometryTests : IDisposable
     }
 
     [Fact]
-    public void Shapes_that_left_the_scene_are_forgotten()
+    public void Shapes_that_left_the_scene_are_forgotten_and_hidden_ones_kept_for_when_they_show_again()
     {
         ShapeRenderer gone = null!;
         var scene = Build(s =>
@@ -184,6 +184,13 @@ public class SceneGeometryTests : IDisposable
         var geometry = new SceneGeometry();
         geometry.Build(scene, camera);
         Assert.Equal(2, geometry.KeptShapes);
+
+        gone.SceneObject.SetActive(false);
+        geometry.Build(scene, camera);
+        Assert.Equal((2, 1), (geometry.KeptShapes, geometry.VisibleShapes));
+        gone.SceneObject.SetActive(true);
+        geometry.Build(scene, camera);
+        Assert.Equal((2, 1), (geometry.VisibleShapes, geometry.KeptFor(gone)!.Builds));
 
         SceneObject.Destroy(gone.SceneObject);
         runtime.Step(1f / 60f);
