@@ -11,6 +11,7 @@ namespace Colonia.Desktop.Rendering;
 public sealed class ShapeTriangles(ShapeRenderer shape)
 {
     private const float ShadowLift = 0.02f;
+    internal const float MinimumCasterExtent = 0.06f;
 
     private readonly BatchVertex[] shadow = new BatchVertex[6];
     private BatchVertex[] triangles = [];
@@ -209,6 +210,11 @@ public sealed class ShapeTriangles(ShapeRenderer shape)
         var extentZ = 0.5f * (MathF.Abs(model.M13) + MathF.Abs(model.M23) + MathF.Abs(model.M33));
         // Flat things (tiles, fields) lie on the ground; a shadow would only hide beneath them.
         if (extentY < 0.25f * MathF.Max(extentX, extentZ))
+        {
+            return;
+        }
+        // Small details (eyes, noses, nails) would each throw a dark dot beside their caster.
+        if (MathF.Max(extentX, extentZ) < MinimumCasterExtent)
         {
             return;
         }
