@@ -151,6 +151,11 @@ public partial class Character
         {
             ground.data.state = ItemState.Locked;
         }
+        // A box that takes nothing (a bridge whose section is not yet open, work held back) leaves the gold to the building.
+        if (ground.data.state == ItemState.Unlocking && Gamification.canUnlockGround)
+        {
+            lastPayingBoxFrame = Time.FrameCount;
+        }
     }
 
     private static bool IsInteractableTag(string tag) => Array.IndexOf(Interactable.tags, tag) >= 0;

@@ -125,6 +125,7 @@ public partial class Character : AnimationEventHandler
     private bool hasMoved;
     private bool workedInUnlockBox;
     private int lastUnlockBoxFrame = -10;
+    private int lastPayingBoxFrame = -10;
 
     /// <summary>At a farm or a store: where the player works or trades, no unlock box takes gold.</summary>
     public bool isAtWorkSpot
@@ -144,8 +145,11 @@ public partial class Character : AnimationEventHandler
 
     public static bool IsWorkSpot(Interactable interactable) => interactable is FarmResource or Store;
 
-    /// <summary>The character stands in an unlock box: a building or an upgrade there leaves its gold to the box.</summary>
-    public bool isInUnlockBox => Time.FrameCount - lastUnlockBoxFrame <= 2;
+    // In a box on this frame or the last two: a new visit starts when this has lapsed.
+    private bool isInUnlockBox => Time.FrameCount - lastUnlockBoxFrame <= 2;
+
+    /// <summary>An unlock box takes the character's gold: a building or an upgrade there leaves its gold to the box.</summary>
+    public bool isPayingUnlockBox => Time.FrameCount - lastPayingBoxFrame <= 2;
 
     public bool isStandingStill =>
         !hasMoved && !workedInUnlockBox && !isAtWorkSpot && _state is CharacterState.Idle or CharacterState.RidingIdle && EventSystem.Current is not { IsScreenCovered: true };

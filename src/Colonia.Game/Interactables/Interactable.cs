@@ -180,8 +180,8 @@ public class Interactable : AnimationEventHandler
             case Interaction.Stay:
                 if (data.state != ItemState.Unlocked)
                 {
-                    // Where an unlock box lies over a building, the box has the character's gold; a farm or a store keeps it.
-                    var yieldsToBox = character.isInUnlockBox && !Character.IsWorkSpot(this);
+                    // Where an unlock box that takes gold lies over a building, the box has it; a farm or a store keeps it.
+                    var yieldsToBox = character.isPayingUnlockBox && !Character.IsWorkSpot(this);
                     data.state = character.state == CharacterState.Idle && !yieldsToBox ? ItemState.Unlocking : ItemState.Locked;
                 }
                 break;

@@ -1,3 +1,4 @@
+using Colonia.Game.Content.Hud;
 using Colonia.Game.Core;
 using Colonia.Game.UI.Texts;
 using Colonia.Platform.Input;
@@ -17,7 +18,14 @@ namespace Colonia.Game.Services;
 public sealed class AdCardView : Behaviour
 {
     private static readonly TextKey[] Tips = [TextKeys.AdTip1, TextKeys.AdTip2, TextKeys.AdTip3, TextKeys.AdTip4, TextKeys.AdTip5, TextKeys.AdTip6, TextKeys.AdTip7, TextKeys.AdTip8];
-    private static readonly TextKey[] BannerLines = [TextKeys.AdBannerLine1, TextKeys.AdBannerLine2, TextKeys.AdBannerLine3, TextKeys.AdBannerLine4];
+    // Each line of advice beside the picture of what it speaks of.
+    private static readonly (TextKey Line, string Picture)[] BannerLines =
+    [
+        (TextKeys.AdBannerLine1, HudSprites.Population),
+        (TextKeys.AdBannerLine2, HudSprites.Gold),
+        (TextKeys.AdBannerLine3, HudSprites.Wheat),
+        (TextKeys.AdBannerLine4, HudSprites.MiniMap),
+    ];
 
     /// <summary>Seconds each line of the banner stays before the next.</summary>
     public const float BannerLineSeconds = 12f;
@@ -35,6 +43,7 @@ public sealed class AdCardView : Behaviour
     public SceneObject? banner;
     public Image? bannerImage;
     public Text? bannerLine;
+    public Image? bannerPicture;
     public SceneObject? debugger;
     public Text? debuggerText;
 
@@ -148,9 +157,14 @@ public sealed class AdCardView : Behaviour
     private void ShowBannerLine()
     {
         bannerTime += Time.DeltaTime;
+        var (line, picture) = BannerLines[(int)(bannerTime / BannerLineSeconds) % BannerLines.Length];
         if (bannerLine is not null)
         {
-            LocalText.Show(bannerLine, BannerLines[(int)(bannerTime / BannerLineSeconds) % BannerLines.Length]);
+            LocalText.Show(bannerLine, line);
+        }
+        if (bannerPicture is not null)
+        {
+            bannerPicture.Sprite = picture;
         }
     }
 

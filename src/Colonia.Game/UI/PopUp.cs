@@ -84,7 +84,11 @@ public partial class PopUp : Behaviour
             case PopupType.OfflineEarning:
                 earningAmount = Config.offlineEarningAmount;
                 SetText(amountTxt, earningAmount);
-                SetText(rewardAmountTxt, earningAmount * Config.OfflineEarningRewardMultiplier);
+                // The video's button says what it pays: the earnings tripled.
+                if (rewardAmountTxt is not null)
+                {
+                    LocalText.Show(rewardAmountTxt, TextKeys.RewardTriple, earningAmount * Config.OfflineEarningRewardMultiplier);
+                }
                 break;
             case PopupType.PopulationMilestone:
                 SetText(populationTxt, Gamification.gameData.population);

@@ -9,7 +9,7 @@ namespace Colonia.Game.World;
 /// <summary>
 /// Where a locked tile offers its box to an open neighbour: a square on the neighbour's side of the shared
 /// edge, flush with it, so what is drawn is where the character stands to pay. When the middle of the edge
-/// is near a stone, a farm or a store of the neighbour, the square moves along the edge to a free place and
+/// is near a stone, a farm, a store or a building for sale of the neighbour, the square moves along the edge to a free place and
 /// grows shallower if it must; the drawn square and the paying area shrink together.
 /// </summary>
 public static class UnlockBoxSpot
@@ -80,13 +80,17 @@ public static class UnlockBoxSpot
                     return false;
                 }
             }
-            else if (Character.IsWorkSpot(interactable) && interactable.GetComponent<BoxCollider>() is { IsTrigger: true, Enabled: true } trigger && trigger.Bounds.Expanded(WorkClearance).Intersects(square))
+            else if ((Character.IsWorkSpot(interactable) || IsForSale(interactable)) && interactable.GetComponent<BoxCollider>() is { IsTrigger: true, Enabled: true } trigger && trigger.Bounds.Expanded(WorkClearance).Intersects(square))
             {
                 return false;
             }
         }
         return true;
     }
+
+    // A building still for sale is paid for by standing in its yard: a box there would take the gold meant for it.
+    private static bool IsForSale(Interactable interactable) =>
+        interactable is StaticResource or CharacterUpgradeStore && interactable.data.state != ItemState.Unlocked;
 
     private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colonia.Game.Content.Ads;
+using Colonia.Game.Content.Icons;
 using Colonia.Game.Services;
 using Colonia.Game.Tests.Core;
 using Colonia.Game.Tests.Tarvo;
@@ -195,13 +196,18 @@ public sealed class AdCardViewTests : IDisposable
         ads.Start();
         ads.Step();
         var seen = new HashSet<string>();
+        var pictures = new HashSet<string>();
         for (var i = 0; i < 4; i++)
         {
             TextLayout.AssertLaidOut($"banner line {i + 1}", TextLayout.VisibleTexts(Part(AdCardsPrefab.BannerName)), width, height);
             seen.Add(Part(AdCardsPrefab.BannerName + "/Creative/Line").GetComponent<Text>()!.Content);
+            var picture = Part(AdCardsPrefab.BannerName + "/Creative/Icon").GetComponent<Image>()!.Sprite!;
+            Assert.True(UiIcons.Has(picture), $"banner line {i + 1} shows {picture}, not in the icon table");
+            pictures.Add(picture);
             ads.Game.Host.StepSeconds(AdCardView.BannerLineSeconds);
         }
         Assert.Equal(4, seen.Count);
+        Assert.Equal(4, pictures.Count);
 
         var card = Part(AdCardsPrefab.CardName);
         RewardVideo.Show();

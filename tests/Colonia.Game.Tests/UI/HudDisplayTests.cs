@@ -37,6 +37,19 @@ public sealed class HudDisplayTests : IDisposable
         Assert.Equal("12", hud.UI.walletLabels[(int)WalletItem.Flour].Content);
     }
 
+    [Theory]
+    [InlineData("TopBars/LevelBar")]
+    [InlineData("TopBars/ColosseumBar")]
+    [InlineData("LeftSideIcons/Gold")]
+    [InlineData("RightSideIcons/SettingsBtn")]
+    public void The_plates_of_the_bars_counters_and_buttons_hide_the_world_behind_them(string plate)
+    {
+        var hud = HudScene.Load(game);
+        hud.Begin();
+
+        Assert.Equal(1f, hud.Find<Image>(plate).Color.A);
+    }
+
     [Fact]
     public void LevelBar_At25Of200Stones_Reads2Of20_AndFillsAnEighth()
     {

@@ -60,7 +60,7 @@ public static class AdCardsPrefab
         var mark = HudLooks.Rect(creative.Transform, "Mark", HudLooks.MiddleLeft, BannerMarkSize, new Vector2(BannerMarkInset - border, 0f));
         HudLooks.Panel(mark, HudLooks.ButtonGreen, 12f);
         HudLooks.Label(HudLooks.Stretch(mark.Transform, "Text"), TextKeys.AdBanner, 34f, Color.White, TextAlignment.MiddleCenter);
-        HudLooks.Icon(creative.Transform, "Icon", HudSprites.Population, new Vector2(56f), new Vector2(116f, 0f), HudLooks.MiddleLeft);
+        view.bannerPicture = HudLooks.Icon(creative.Transform, "Icon", HudSprites.Population, new Vector2(56f), new Vector2(116f, 0f), HudLooks.MiddleLeft);
         var line = HudLooks.Rect(creative.Transform, "Line", HudLooks.MiddleLeft, new Vector2(BannerSize.X - 200f, 70f), new Vector2(184f, 0f));
         view.bannerLine = HudLooks.Label(line, TextKeys.AdBannerLine1, 28f, HudLooks.Ink, TextAlignment.MiddleLeft);
         view.banner = strip.SceneObject;

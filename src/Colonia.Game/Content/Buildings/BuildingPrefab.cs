@@ -3,6 +3,7 @@ using Colonia.Game.Content.Interactables;
 using Colonia.Game.Core;
 using Colonia.Game.Interactables;
 using Colonia.Platform.Physics;
+using Colonia.Platform.Rendering;
 using Colonia.Platform.Scenes;
 
 namespace Colonia.Game.Content.Buildings;
@@ -15,9 +16,13 @@ namespace Colonia.Game.Content.Buildings;
 public static class BuildingPrefab
 {
     public const string PickPointName = "PickPoint";
+    public const string PadName = "Pad";
+
+    // The yard in front of the building, inside its trigger.
+    private const float YardDepth = 1.6f;
 
     // The building stands behind the yard the character walks onto.
-    private static readonly Vector3 BuildingOffset = new(0f, 0f, 0.8f);
+    private static readonly Vector3 BuildingOffset = new(0f, 0f, YardDepth / 2f);
 
     public static StaticResource Build(Transform parent, string name, Vector3 localPosition, float yaw, BuildingDesign design)
     {
@@ -30,6 +35,8 @@ public static class BuildingPrefab
             (p, _) => Placed(p, t => BuildingLooks.Ghost(t, design.Type)), Arrival.Rise);
         // The open level shows itself on the first frame; a house saved at a higher level must not show its first look too.
         building.levels[0].unlocked!.SetActive(false);
+        // The pale pad shows the yard where the character stands still to pay for the building.
+        Looks.Part(building.levels[0].locked!.Transform, PadName, Shape.Box, new Vector3(footprint.X, 0.05f, YardDepth), new Vector3(0f, 0.05f, -footprint.Z / 2f), Looks.UnlockBox);
         if (design.Record.unlockCosts.Length > 0)
         {
             var cost = design.Record.unlockCosts[0];

@@ -9,7 +9,8 @@ namespace Colonia.Game.Content.Hud;
 /// <summary>The HUD's palette and the helpers that make its rectangles, panels, icons, texts and buttons.</summary>
 public static class HudLooks
 {
-    public static readonly Color Plate = new(0.12f, 0.09f, 0.06f, 0.55f);
+    // Opaque: a sign or a roof behind a bar or a counter must not read through it.
+    public static readonly Color Plate = new(0.2f, 0.15f, 0.1f, 1f);
     public static readonly Color Cream = Color.FromHex("#FFF6E0");
     public static readonly Color Ink = Color.FromHex("#4A3218");
     public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);

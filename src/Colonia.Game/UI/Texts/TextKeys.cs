@@ -56,6 +56,7 @@ public static class TextKeys
     public static readonly TextKey RewardWatch = new("reward.watch");
     public static readonly TextKey RewardDecline = new("reward.decline");
     public static readonly TextKey RewardDouble = new("reward.double", 1);
+    public static readonly TextKey RewardTriple = new("reward.triple", 1);
 
     public static readonly TextKey WarehouseTitle = new("warehouse.title");
     public static readonly TextKey WarehouseHire = new("warehouse.hire");

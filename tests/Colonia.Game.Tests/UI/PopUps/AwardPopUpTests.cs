@@ -27,14 +27,14 @@ public sealed class AwardPopUpTests : IDisposable
     [InlineData(null, 40, "Map-01:OfflineEarning:Default:40")]
     [InlineData(AdResponseType.Success, 120, "Map-01:OfflineEarning:Rewarded:3")]
     [InlineData(AdResponseType.Fail, 40, "Map-01:OfflineEarning:Default:1")]
-    public void OfflineEarningsOf40_Show40And120_AndPayByTheWayTheWindowEnds(AdResponseType? video, int paid, string reported)
+    public void OfflineEarningsOf40_Show40AndTripled120_AndPayByTheWayTheWindowEnds(AdResponseType? video, int paid, string reported)
     {
         var scene = AwayFor40();
         var window = scene.UI.offlineEarningPopup!;
         window.Show();
         scene.Wait(0.05f);
         Assert.Equal("40", window.amountTxt!.Content);
-        Assert.Equal("120", window.rewardAmountTxt!.Content);
+        Assert.Equal("×3: 120", window.rewardAmountTxt!.Content);
 
         if (video is { } outcome)
         {
