@@ -200,7 +200,8 @@ public static class StoreLooks
     /// <summary>A marble smithy with a stone roof, a forge glowing under its chimney, the anvil and a golden helmet outside.</summary>
     private static void Smithy(Transform b, Vector3 footprint, int level)
     {
-        var h = 1.8f + 0.5f * level;
+        // The roof reaches over the back of the mat: the tallest helmet of a character standing there stays under it.
+        var h = 3.5f + 0.3f * level;
         Looks.Part(b, "Plinth", Shape.Box, new Vector3(footprint.X + 0.2f, 0.2f, footprint.Z + 0.2f), new Vector3(0f, 0.1f, 0f), Palette.Marble);
         Looks.Part(b, "Walls", Shape.Box, new Vector3(footprint.X, h, footprint.Z * 0.7f), new Vector3(0f, 0.2f + h / 2f, 0.3f), Palette.Marble);
         foreach (var x in new[] { -footprint.X / 2f + 0.2f, footprint.X / 2f - 0.2f })
