@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Colonia.Desktop.Rendering;
 
 /// <summary>
-/// A dynamic vertex buffer of lit world-space triangles and the two small shaders that draw it: a plain one for
-/// solid faces, and one that fades alpha by the spot coordinate for soft shadows. The software rasteriser
-/// pays for every instruction of a fragment shader, so solid faces do without the fade.
+/// A dynamic vertex buffer of lit world-space triangles and the small shaders that draw it: a plain one for
+/// solid faces, and two for soft shadows (one fades by the spot coordinate, one lays the shadow's colour). The
+/// software rasteriser pays for every instruction of a fragment shader, so solid faces do without the fade.
 /// </summary>
 public sealed unsafe class GpuTriangleBuffer : IDisposable
 {
@@ -48,12 +48,24 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
         void main()
         {
             float fade = 1.0 - smoothstep(0.12, 1.0, dot(fragSpot, fragSpot));
-            finalColor = vec4(fragColor.rgb, fragColor.a * fade);
+            finalColor = vec4(fragColor.rgb, 1.0 - fragColor.a * fade);
+        }
+        """;
+
+    private const string ShadeFragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragSpot;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragColor.rgb, 1.0);
         }
         """;
 
     private readonly Program solid;
     private readonly Program spot;
+    private readonly Program shade;
     private uint vao;
     private uint vbo;
     private int capacity;
@@ -62,10 +74,11 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
     {
         solid = new Program(SolidFragmentShader);
         spot = new Program(SpotFragmentShader);
+        shade = new Program(ShadeFragmentShader);
         Allocate(1 << 16);
     }
 
-    public bool IsReady => solid.IsReady && spot.IsReady;
+    public bool IsReady => solid.IsReady && spot.IsReady && shade.IsReady;
 
     public void Upload(ReadOnlySpan<BatchVertex> vertices)
     {
@@ -84,15 +97,43 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Binds a shader (soft: the shadow fade) and the camera; call <see cref="Draw"/> for each range, then
-    /// <see cref="End"/>.
-    /// </summary>
-    public void Begin(in Matrix4x4 worldToClip, bool soft = false)
+    /// <summary>Binds the solid shader and the camera; call <see cref="Draw"/> for each range, then <see cref="End"/>.</summary>
+    public void Begin(in Matrix4x4 worldToClip)
     {
         Rlgl.DrawRenderBatchActive();
-        (soft ? spot : solid).Use(worldToClip);
+        solid.Use(worldToClip);
         Rlgl.EnableVertexArray(vao);
+    }
+
+    /// <summary>
+    /// Draws soft shadows so that where blobs overlap the ground darkens as under the darkest of them, not once
+    /// for each (which made lumpy, blotchy patches under every figure). The first pass keeps, in the destination
+    /// alpha, one minus the strongest shade at each pixel; the second lays the shadow's colour by that alpha and
+    /// sets it back to one, so a later blob over the same pixel changes nothing.
+    /// </summary>
+    public void DrawShadows(in Matrix4x4 worldToClip, int first, int count)
+    {
+        if (count <= 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, true);
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ONE, Rlgl.MIN);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        spot.Use(worldToClip);
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.DrawVertexArray(first, count);
+        End();
+
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.SetBlendFactorsSeparate(Rlgl.ONE_MINUS_DST_ALPHA, Rlgl.DST_ALPHA, Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        shade.Use(worldToClip);
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.DrawVertexArray(first, count);
+        End();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     public void Draw(int first, int count)
@@ -114,6 +155,7 @@ public sealed unsafe class GpuTriangleBuffer : IDisposable
         Release();
         solid.Dispose();
         spot.Dispose();
+        shade.Dispose();
     }
 
     private void Allocate(int vertices)

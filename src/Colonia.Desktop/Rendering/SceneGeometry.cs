@@ -9,12 +9,23 @@ namespace Colonia.Desktop.Rendering;
 /// opaque shapes from front to back, blob shadows, then translucent shapes from back to front. Each shape's triangles are kept
 /// between frames and built again only when it moved or changed; buffers are reused.
 /// </summary>
-public sealed class SceneGeometry
+/// <remarks>
+/// Gathering grows with what is seen: the scene is walked only when its structure changed, still shapes wait in
+/// a grid of ground cells and only the cells under the view are looked at; a shape that moves leaves the grid and
+/// is tested every frame until it has stood still a while.
+/// </remarks>
+public sealed class SceneGeometry : IShapeWatcher
 {
-    /// <summary>Every this many frames, the kept shapes the walk did not meet (destroyed, hidden, another scene) are forgotten.</summary>
-    public const int ForgetAfterFrames = 120;
+    /// <summary>A moved shape goes back into the grid after standing still this many frames.</summary>
+    public const int StillAfterFrames = 30;
 
     private readonly Dictionary<ShapeRenderer, ShapeTriangles> kept = new(ReferenceEqualityComparer.Instance);
+    private readonly ShapeGrid grid = new();
+    private readonly List<ShapeTriangles> moving = [];
+    private readonly List<ShapeTriangles> candidates = [];
+    private readonly List<TextLabel> sceneLabels = [];
+    private readonly List<IconLabel> sceneIcons = [];
+    private readonly List<KeepInSight> sceneSightTargets = [];
     private readonly List<ShapeTriangles> opaque = [];
     private readonly List<ShapeTriangles> translucent = [];
     private readonly List<TextLabel> labels = [];
@@ -25,6 +36,9 @@ public sealed class SceneGeometry
     private float[] sortKeys = new float[256];
     private int[] sortOrder = new int[256];
     private ViewProjection view;
+    private Scene? indexedScene;
+    private int indexedStamp;
+    private int indexPass;
     private int count;
     private int frame;
 
@@ -45,11 +59,14 @@ public sealed class SceneGeometry
     /// <summary>Shapes that passed the view test this frame.</summary>
     public int VisibleShapes => opaque.Count + translucent.Count;
 
-    /// <summary>Shape renderers the walk met this frame, seen or not.</summary>
+    /// <summary>Shapes the gathering tested against the view this frame: those near it and those that moved lately.</summary>
     public int WalkedShapes { get; private set; }
 
-    /// <summary>Shapes whose triangles are kept between frames.</summary>
+    /// <summary>Shapes whose triangles are kept between frames: every shape of the scene shown or hidden since it was loaded.</summary>
     public int KeptShapes => kept.Count;
+
+    /// <summary>How often the scene was walked because its structure changed.</summary>
+    public int IndexPasses => indexPass;
 
     /// <summary>Labels on active objects whose anchor is in view, for the label pass.</summary>
     public IReadOnlyList<TextLabel> Labels => labels;
@@ -68,20 +85,23 @@ public sealed class SceneGeometry
         view = ViewProjection.From(camera);
         opaque.Clear();
         translucent.Clear();
+        labels.Clear();
+        icons.Clear();
         sightTargets.Clear();
         faded.Clear();
-        labels.Clear();
+        candidates.Clear();
         WalkedShapes = 0;
-        icons.Clear();
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        if (scene != indexedScene || SceneObject.StructureStamp != indexedStamp)
         {
-            Collect(roots[i]);
+            Index(scene);
         }
-        if (frame % ForgetAfterFrames == 0)
+        SettleMoving();
+        grid.Query(view, candidates, frame);
+        for (var i = 0; i < candidates.Count; i++)
         {
-            ForgetUnseen();
+            Consider(candidates[i]);
         }
+        GatherLabels();
 
         FadeWhatHidesTargets();
         count = 0;
@@ -188,6 +208,130 @@ public sealed class SceneGeometry
         }
     }
 
+    void IShapeWatcher.ShapeMoved(ShapeRenderer shape)
+    {
+        if (kept.TryGetValue(shape, out var entry) && entry.IndexPass == indexPass)
+        {
+            MarkMoving(entry);
+        }
+    }
+
+    private void MarkMoving(ShapeTriangles entry)
+    {
+        grid.Remove(entry);
+        entry.MovedFrame = frame;
+        if (!entry.Moving)
+        {
+            entry.Moving = true;
+            moving.Add(entry);
+        }
+    }
+
+    /// <summary>Tests the shapes that moved lately, and puts back into the grid those that have stood still long enough.</summary>
+    private void SettleMoving()
+    {
+        for (var i = moving.Count - 1; i >= 0; i--)
+        {
+            var entry = moving[i];
+            // Reading the pose lets the next move be told again.
+            entry.RefreshBounds();
+            entry.GatherFrame = frame;
+            candidates.Add(entry);
+            if (frame - entry.MovedFrame > StillAfterFrames)
+            {
+                entry.Moving = false;
+                moving[i] = moving[^1];
+                moving.RemoveAt(moving.Count - 1);
+                grid.Add(entry);
+            }
+        }
+    }
+
+    private void Consider(ShapeTriangles entry)
+    {
+        var shape = entry.Renderer;
+        var obj = shape.SceneObject;
+        if (!shape.Enabled || shape.Color.A <= 0.003f || !obj.ActiveInHierarchy || obj.IsDestroyed)
+        {
+            return;
+        }
+        WalkedShapes++;
+        if (entry.RefreshBounds() && entry.InGrid)
+        {
+            // Moved without word (its pose had not been read since it last moved): the grid has it in the wrong cells.
+            MarkMoving(entry);
+        }
+        if (view.Sees(entry.BoundsCenter, entry.BoundsRadius))
+        {
+            entry.Refresh(Lighting);
+            (shape.IsTranslucent ? translucent : opaque).Add(entry);
+        }
+    }
+
+    private void GatherLabels()
+    {
+        for (var i = 0; i < sceneSightTargets.Count; i++)
+        {
+            if (sceneSightTargets[i] is { Enabled: true, SceneObject.ActiveInHierarchy: true } target)
+            {
+                sightTargets.Add(target);
+            }
+        }
+        for (var i = 0; i < sceneIcons.Count; i++)
+        {
+            var icon = sceneIcons[i];
+            if (icon is { Enabled: true, SceneObject.ActiveInHierarchy: true } && icon.Sprite.Length > 0 && view.Sees(icon.Transform.Position, icon.Size))
+            {
+                icons.Add(icon);
+            }
+        }
+        for (var i = 0; i < sceneLabels.Count; i++)
+        {
+            var label = sceneLabels[i];
+            if (label is { Enabled: true, SceneObject.ActiveInHierarchy: true } && label.Text.Length > 0
+                && view.Sees(label.Transform.Position, label.Size * label.Text.Length))
+            {
+                labels.Add(label);
+            }
+        }
+    }
+
+    /// <summary>Walks the scene for its shown shapes and labels, puts the shapes into the grid and forgets the shapes it no longer has.</summary>
+    private void Index(Scene scene)
+    {
+        indexPass++;
+        indexedScene = scene;
+        indexedStamp = SceneObject.StructureStamp;
+        grid.Clear();
+        moving.Clear();
+        sceneLabels.Clear();
+        sceneIcons.Clear();
+        sceneSightTargets.Clear();
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Collect(roots[i]);
+        }
+        foreach (var (shape, entry) in kept)
+        {
+            if (entry.IndexPass == indexPass)
+            {
+                continue;
+            }
+            entry.InGrid = false;
+            entry.Moving = false;
+            // A hidden shape keeps its triangles for when it shows again (pooled goods come and go all the time).
+            if (shape.SceneObject is not { IsDestroyed: false } obj || obj.Scene != scene)
+            {
+                if (shape.Watcher == this)
+                {
+                    shape.Watcher = null;
+                }
+                kept.Remove(shape);
+            }
+        }
+    }
+
     private void Collect(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
@@ -199,30 +343,27 @@ public sealed class SceneGeometry
         {
             switch (components[i])
             {
-                case ShapeRenderer { Enabled: true } shape when shape.Color.A > 0.003f:
-                    WalkedShapes++;
+                case ShapeRenderer { Enabled: true } shape:
                     var entry = Keep(shape);
                     entry.RefreshBounds();
-                    if (view.Sees(entry.BoundsCenter, entry.BoundsRadius))
+                    if (entry.Moving && frame - entry.MovedFrame <= StillAfterFrames)
                     {
-                        entry.Refresh(Lighting);
-                        (shape.IsTranslucent ? translucent : opaque).Add(entry);
+                        moving.Add(entry);
+                    }
+                    else
+                    {
+                        entry.Moving = false;
+                        grid.Add(entry);
                     }
                     break;
                 case KeepInSight { Enabled: true } target:
-                    sightTargets.Add(target);
+                    sceneSightTargets.Add(target);
                     break;
-                case IconLabel { Enabled: true } icon when icon.Sprite.Length > 0:
-                    if (view.Sees(icon.Transform.Position, icon.Size))
-                    {
-                        icons.Add(icon);
-                    }
+                case IconLabel { Enabled: true } icon:
+                    sceneIcons.Add(icon);
                     break;
-                case TextLabel { Enabled: true } label when label.Text.Length > 0:
-                    if (view.Sees(label.Transform.Position, label.Size * label.Text.Length))
-                    {
-                        labels.Add(label);
-                    }
+                case TextLabel { Enabled: true } label:
+                    sceneLabels.Add(label);
                     break;
             }
         }
@@ -240,19 +381,10 @@ public sealed class SceneGeometry
             entry = new ShapeTriangles(shape);
             kept.Add(shape, entry);
         }
-        entry.SeenFrame = frame;
+        entry.IndexPass = indexPass;
+        entry.InGrid = false;
+        shape.Watcher = this;
         return entry;
-    }
-
-    private void ForgetUnseen()
-    {
-        foreach (var (shape, entry) in kept)
-        {
-            if (entry.SeenFrame != frame)
-            {
-                kept.Remove(shape);
-            }
-        }
     }
 
     /// <summary>Fills <c>sortOrder</c> with the indices of <paramref name="shapes"/> by the view depth of their centres.</summary>

@@ -43,9 +43,7 @@ public sealed class SceneRenderer(GameFont font) : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        buffer.Begin(view.WorldToClip, soft: true);
-        buffer.Draw(Geometry.ShadowStart, Geometry.ShadowCount);
-        buffer.End();
+        buffer.DrawShadows(view.WorldToClip, Geometry.ShadowStart, Geometry.ShadowCount);
         Rlgl.EnableBackfaceCulling();
         buffer.Begin(view.WorldToClip);
         buffer.Draw(Geometry.TranslucentStart, Geometry.TranslucentCount);

@@ -11,6 +11,7 @@ namespace Colonia.Desktop.Rendering;
 public sealed class ShapeTriangles(ShapeRenderer shape)
 {
     private const float ShadowLift = 0.02f;
+    internal const float MinimumCasterExtent = 0.06f;
 
     private readonly BatchVertex[] shadow = new BatchVertex[6];
     private BatchVertex[] triangles = [];
@@ -38,8 +39,24 @@ public sealed class ShapeTriangles(ShapeRenderer shape)
 
     public float BoundsRadius { get; private set; }
 
-    /// <summary>The frame in which the scene walk last met this shape.</summary>
-    public int SeenFrame { get; set; }
+    /// <summary>The index pass in which the scene walk last met this shape.</summary>
+    public int IndexPass { get; set; }
+
+    /// <summary>The frame in which gathering last took this shape up, so a shape in several cells is taken once.</summary>
+    public int GatherFrame { get; set; }
+
+    /// <summary>True while the shape sits in the grid of still shapes; <see cref="GridCells"/> are the cells it fills.</summary>
+    public bool InGrid { get; set; }
+
+    /// <summary>Too wide for cells: tested on every gather.</summary>
+    public bool InWide { get; set; }
+
+    public CellRange GridCells { get; set; }
+
+    /// <summary>True while the shape is kept out of the grid because it moved lately; <see cref="MovedFrame"/> is when.</summary>
+    public bool Moving { get; set; }
+
+    public int MovedFrame { get; set; }
 
     /// <summary>How often the triangles were built; they are reused while nothing changed.</summary>
     public int Builds { get; private set; }
@@ -79,18 +96,19 @@ public sealed class ShapeTriangles(ShapeRenderer shape)
         return facing.AsSpan(0, facingCorners);
     }
 
-    /// <summary>Brings the culling sphere up to date; cheap when nothing moved.</summary>
-    public void RefreshBounds()
+    /// <summary>Brings the culling sphere up to date; cheap when nothing moved. False when it was.</summary>
+    public bool RefreshBounds()
     {
         var version = shape.Transform.Version;
         if (version == boundsVersion && shape.Size == boundsSize && shape.Center == boundsOffset)
         {
-            return;
+            return false;
         }
         (BoundsCenter, BoundsRadius) = shape.WorldBounds();
         boundsVersion = version;
         boundsSize = shape.Size;
         boundsOffset = shape.Center;
+        return true;
     }
 
     /// <summary>Builds the triangles and shadow again when the shape or the light changed since the last build.</summary>
@@ -192,6 +210,11 @@ public sealed class ShapeTriangles(ShapeRenderer shape)
         var extentZ = 0.5f * (MathF.Abs(model.M13) + MathF.Abs(model.M23) + MathF.Abs(model.M33));
         // Flat things (tiles, fields) lie on the ground; a shadow would only hide beneath them.
         if (extentY < 0.25f * MathF.Max(extentX, extentZ))
+        {
+            return;
+        }
+        // Small details (eyes, noses, nails) would each throw a dark dot beside their caster.
+        if (MathF.Max(extentX, extentZ) < MinimumCasterExtent)
         {
             return;
         }

@@ -16,6 +16,7 @@ public sealed class ShowcaseScene : ISceneCatalog
     public static readonly Color CrateColor = new(0.93f, 0.33f, 0.27f);
     public static readonly Vector3 CratePosition = new(-3.5f, 0.7f, -1.5f);
     public static readonly Vector3 CrateSize = new(1.6f, 1.4f, 1.6f);
+    public static readonly Vector3 TablePosition = new(3f, 0f, 0f);
 
     private static readonly Color Grass = new(0.47f, 0.78f, 0.33f);
     private static readonly Color Sand = new(0.95f, 0.85f, 0.6f);
@@ -46,6 +47,7 @@ public sealed class ShowcaseScene : ISceneCatalog
         BuildTree(scene, new Vector3(5f, 0f, 3.2f), 0.8f);
         BuildTree(scene, new Vector3(-1.5f, 0f, 3.8f), 0.9f);
         BuildWorker(scene, new Vector3(-1f, 0f, -1f));
+        BuildTable(scene, TablePosition);
         BuildCoin(scene, new Vector3(4.2f, 1.2f, -2.3f));
         AddShape(scene, "Bush", Shape.Sphere, new Vector3(-5.6f, 0.45f, -3.6f), new Vector3(0.9f), new Color(0.36f, 0.7f, 0.32f));
         AddShape(scene, "Glass Ball", Shape.Sphere, new Vector3(0.8f, 0.6f, -3.2f), new Vector3(1.2f), new Color(0.6f, 0.85f, 1f, 0.5f));
@@ -105,6 +107,14 @@ public sealed class ShowcaseScene : ISceneCatalog
         var label = new SceneObject("Name", worker.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         label.AddComponent(new TextLabel { Text = "Worker", Size = 0.45f, Color = Color.White });
+    }
+
+    /// <summary>A top on one leg: the top's shadow falls over the leg's, which the eye sees under the top.</summary>
+    private static void BuildTable(Scene scene, Vector3 at)
+    {
+        var table = Root(scene, "Table", at);
+        Part(table, "Leg", Shape.Box, new Vector3(0f, 0.4f, 0f), new Vector3(0.15f, 0.8f, 0.15f), Wood);
+        Part(table, "Top", Shape.Box, new Vector3(0f, 0.95f, 0f), new Vector3(1f, 0.3f, 1f), Wood);
     }
 
     private static void BuildCoin(Scene scene, Vector3 at)

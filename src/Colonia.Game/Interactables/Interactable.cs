@@ -171,6 +171,7 @@ public class Interactable : AnimationEventHandler
                 if (data.state == ItemState.Locked)
                 {
                     unlockStartTime = Time.Seconds + UnlockArmDelay;
+                    NeedsUpdate = true;
                 }
                 if (Config.isIntroArrowVisible)
                 {

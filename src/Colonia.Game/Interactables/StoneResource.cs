@@ -79,6 +79,7 @@ public class StoneResource : Resource
             return;
         }
         var hits = Gamification.DoesHavePower(Power.HammerCharge) ? Gamification.hammerChargeMultiplier : 1;
+        NeedsUpdate = true;
         var layerCount = stoneLayers.Length;
         for (var i = 0; i < hits && layerCount > 0; i++)
         {
@@ -138,6 +139,11 @@ public class StoneResource : Resource
         {
             abandoneTime = 0f;
             ConsumeHandler();
+        }
+        // An untouched stone has nothing to check until a hammer hits it or someone starts unlocking it.
+        if (stoneHitCount == 0 && abandoneTime == 0f && regenerateTime <= 0f && unlockStartTime <= 0f)
+        {
+            NeedsUpdate = false;
         }
     }
 

@@ -133,7 +133,13 @@ public class Ground : AnimationEventHandler
 
     protected override void Update()
     {
-        if (data.state != ItemState.Unlocking || !Gamification.canUnlockGround || unlockStartTime <= 0f || Time.Seconds <= unlockStartTime)
+        if (unlockStartTime <= 0f)
+        {
+            // Only a step into the box starts the clock again; until then there is nothing to pay.
+            NeedsUpdate = false;
+            return;
+        }
+        if (data.state != ItemState.Unlocking || !Gamification.canUnlockGround || Time.Seconds <= unlockStartTime)
         {
             return;
         }
@@ -212,6 +218,7 @@ public class Ground : AnimationEventHandler
     {
         unlockStartTime = Time.Seconds + UnlockDelay;
         data.state = ItemState.Unlocking;
+        NeedsUpdate = true;
     }
 
     public virtual void DidCompleteUnlock()

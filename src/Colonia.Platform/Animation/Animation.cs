@@ -81,12 +81,17 @@ public sealed class Animation : Component, IAnimatedComponent
             return false;
         }
         player.Play(this, clip);
+        system?.Wake(this);
         return true;
     }
 
     public void Stop() => player.Stop();
 
-    void IAnimatedComponent.Advance(float deltaTime) => player.Advance(this, deltaTime * speed);
+    bool IAnimatedComponent.Advance(float deltaTime)
+    {
+        player.Advance(this, deltaTime * speed);
+        return player.IsPlaying;
+    }
 
     protected internal override void OnEnable()
     {

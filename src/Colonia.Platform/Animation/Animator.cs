@@ -71,12 +71,13 @@ public sealed class Animator : Component, IAnimatedComponent
     /// <summary>The parameter's value; 0 for a parameter never set.</summary>
     public float GetFloat(string name) => parameterNames.IndexOf(name) is var index and >= 0 ? parameterValues[index] : 0f;
 
-    void IAnimatedComponent.Advance(float deltaTime)
+    // A parameter can bring a clip back at any frame, so an animator never sleeps.
+    bool IAnimatedComponent.Advance(float deltaTime)
     {
         var entry = Choose(GetFloat(BlendParameter));
         if (entry is null)
         {
-            return;
+            return true;
         }
         if (current is null || entry.Clip != current.Clip)
         {
@@ -88,6 +89,7 @@ public sealed class Animator : Component, IAnimatedComponent
             current = entry;
         }
         player.Advance(this, deltaTime * speed * entry.Speed);
+        return true;
     }
 
     protected internal override void OnEnable()

@@ -6,5 +6,6 @@ internal interface IAnimatedComponent
     /// <summary>Its place in the system's list, or -1 while not registered.</summary>
     int Slot { get; set; }
 
-    void Advance(float deltaTime);
+    /// <summary>Advances one frame; false when it has nothing to do until woken again (a clip that ended or was never started).</summary>
+    bool Advance(float deltaTime);
 }

@@ -178,7 +178,10 @@ public sealed partial class GameRuntime
             switch (hook)
             {
                 case FrameHooks.Update:
-                    behaviour.Update();
+                    if (behaviour.NeedsUpdate)
+                    {
+                        behaviour.Update();
+                    }
                     break;
                 case FrameHooks.FixedUpdate:
                     behaviour.FixedUpdate();

@@ -12,6 +12,12 @@ public abstract class Behaviour : Component
 {
     internal bool Started { get; set; }
 
+    /// <summary>
+    /// While false, the runtime passes over <see cref="Update"/> without calling it: a behaviour whose update has
+    /// nothing to do until something it is told about happens can sleep instead of checking every frame.
+    /// </summary>
+    protected internal bool NeedsUpdate { get; protected set; } = true;
+
     protected internal virtual void Start()
     {
     }

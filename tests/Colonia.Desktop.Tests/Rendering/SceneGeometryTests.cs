@@ -81,6 +81,27 @@ public class SceneGeometryTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.6f, 0.6f, true)]
+    [InlineData(0.05f, 0.06f, false)]
+    [InlineData(0.04f, 0.04f, false)]
+    public void A_part_casts_a_blob_unless_it_is_a_small_detail_that_would_throw_a_dot(float width, float depth, bool casts)
+    {
+        ShapeRenderer part = null!;
+        var scene = Build(s =>
+        {
+            part = Add(s, Shape.Box, new Vector3(0f, 1.2f, 0f), Color.White);
+            part.Size = new Vector3(width, 0.3f, depth);
+            part.CastsShadow = true;
+        });
+        var geometry = new SceneGeometry();
+
+        geometry.Build(scene, camera);
+
+        Assert.Equal(casts ? 6 : 0, geometry.KeptFor(part)!.Shadow.Length);
+        Assert.Equal(casts ? 6 : 0, geometry.ShadowCount);
+    }
+
     [Fact]
     public void Only_shapes_in_view_are_drawn_and_each_with_the_faces_turned_to_the_camera()
     {
@@ -173,7 +194,7 @@ public class SceneGeometryTests : IDisposable
     }
 
     [Fact]
-    public void Shapes_that_left_the_scene_are_forgotten()
+    public void Shapes_that_left_the_scene_are_forgotten_and_hidden_ones_kept_for_when_they_show_again()
     {
         ShapeRenderer gone = null!;
         var scene = Build(s =>
@@ -185,17 +206,113 @@ public class SceneGeometryTests : IDisposable
         geometry.Build(scene, camera);
         Assert.Equal(2, geometry.KeptShapes);
 
+        gone.SceneObject.SetActive(false);
+        geometry.Build(scene, camera);
+        Assert.Equal((2, 1), (geometry.KeptShapes, geometry.VisibleShapes));
+        gone.SceneObject.SetActive(true);
+        geometry.Build(scene, camera);
+        Assert.Equal((2, 1), (geometry.VisibleShapes, geometry.KeptFor(gone)!.Builds));
+
         SceneObject.Destroy(gone.SceneObject);
         runtime.Step(1f / 60f);
-        for (var i = 0; i < SceneGeometry.ForgetAfterFrames; i++)
-        {
-            geometry.Build(scene, camera);
-        }
+        geometry.Build(scene, camera);
 
         Assert.Equal(1, geometry.KeptShapes);
         Assert.Null(geometry.KeptFor(gone));
         Assert.Equal(FacingDown(Shape.Box) * 3, geometry.OpaqueCount);
     }
+
+    [Fact]
+    public void Gathering_tests_only_the_shapes_near_the_view_and_still_sees_every_change_that_brings_one_into_it()
+    {
+        ShapeRenderer nearby = null!, far = null!, child = null!, grown = null!;
+        SceneObject parent = null!;
+        var scene = Build(s =>
+        {
+            nearby = Add(s, Shape.Box, Vector3.Zero, Color.White);
+            for (var i = 0; i < 200; i++)
+            {
+                Add(s, Shape.Box, new Vector3(100f + 3f * (i % 20), 0f, 100f + 3f * (i / 20)), Color.White);
+            }
+            far = Add(s, Shape.Sphere, new Vector3(-80f, 0f, 0f), Color.White);
+            parent = new SceneObject("Parent", s);
+            parent.Transform.LocalPosition = new Vector3(0f, 0f, 90f);
+            child = new SceneObject("Child", parent.Transform).AddComponent(new ShapeRenderer { Shape = Shape.Cone });
+            grown = Add(s, Shape.Box, new Vector3(30f, 0f, 0f), Color.White);
+        });
+        var geometry = new SceneGeometry();
+        bool Drawn(ShapeRenderer shape) => IsDrawn(geometry, shape);
+
+        geometry.Build(scene, camera);
+        Assert.Equal(1, geometry.VisibleShapes);
+        Assert.True(geometry.WalkedShapes < 20, $"{geometry.WalkedShapes} shapes tested for one in view");
+        Assert.Equal(204, geometry.KeptShapes);
+
+        for (var frame = 0; frame <= SceneGeometry.StillAfterFrames + 1; frame++)
+        {
+            // A shape that moves every frame, then stands, is gathered wherever it goes and wherever it stops.
+            far.Transform.LocalPosition = new Vector3(-80f + 80f * frame / (SceneGeometry.StillAfterFrames + 1), 0f, 0f);
+            geometry.Build(scene, camera);
+        }
+        Assert.True(Drawn(far));
+        for (var frame = 0; frame < SceneGeometry.StillAfterFrames + 2; frame++)
+        {
+            geometry.Build(scene, camera);
+        }
+        Assert.True(Drawn(far));
+
+        parent.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        geometry.Build(scene, camera);
+        Assert.True(Drawn(child), "a shape carried into view by its parent");
+
+        grown.Size = new Vector3(64f, 1f, 1f);
+        geometry.Build(scene, camera);
+        Assert.True(Drawn(grown), "a shape grown into view");
+
+        camera.Transform.LocalPosition = new Vector3(127f, 20f, 127f);
+        geometry.Build(scene, camera);
+        Assert.Equal(InViewByWalkingAll(scene, geometry.View), geometry.VisibleShapes);
+        Assert.True(geometry.WalkedShapes < 60, $"{geometry.WalkedShapes} shapes tested for {geometry.VisibleShapes} in view");
+        Assert.False(Drawn(nearby));
+
+        SceneObject.Destroy(grown.SceneObject);
+        var added = Add(scene, Shape.Sphere, new Vector3(126f, 0f, 126f), Color.White);
+        runtime.Step(1f / 60f);
+        geometry.Build(scene, camera);
+        Assert.True(Drawn(added), "a shape added to the scene");
+        Assert.Null(geometry.KeptFor(grown));
+    }
+
+    /// <summary>True when the shape's triangles are among those sent to the GPU.</summary>
+    private static bool IsDrawn(SceneGeometry geometry, ShapeRenderer shape)
+    {
+        var own = geometry.KeptFor(shape)!.Facing(geometry.View.Forward);
+        var drawn = geometry.Vertices;
+        if (own.IsEmpty)
+        {
+            return false;
+        }
+        for (var i = 0; i + own.Length <= drawn.Length; i += 3)
+        {
+            var same = true;
+            for (var k = 0; k < own.Length && same; k++)
+            {
+                same = drawn[i + k].Position == own[k].Position && drawn[i + k].Rgba == own[k].Rgba;
+            }
+            if (same)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static int InViewByWalkingAll(Scene scene, ViewProjection view) =>
+        scene.FindObjectsOfType<ShapeRenderer>().Count(shape =>
+        {
+            var (center, radius) = shape.WorldBounds();
+            return view.Sees(center, radius);
+        });
 
     [Fact]
     public void Translucent_shapes_follow_the_opaque_ones_farthest_first()

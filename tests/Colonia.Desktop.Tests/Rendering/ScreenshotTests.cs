@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Colonia.Desktop.Rendering;
 using Colonia.Desktop.Showcase;
 using Colonia.Desktop.Tests.Support;
 using Colonia.Platform.Rendering;
@@ -72,6 +73,35 @@ public class ScreenshotTests
         Assert.Equal(shot.Camera.Background.ToHex(), sky.ToHex());
 
         Assert.True(File.Exists(Path.Combine(folder.Path, PreferenceStore.FileName)), "--frames ends with the quit notification, which writes the preferences");
+    }
+
+    [DisplayFact]
+    public void Overlapping_shadows_darken_the_ground_no_more_than_one_shadow_does()
+    {
+        using var folder = new TempFolder();
+        using var shot = TakeShowcase(folder, 1280, 720);
+        var shadow = new SceneLighting().ShadowColor;
+        var table = ShowcaseScene.TablePosition;
+        // The table's tile in the sun, beside it on the side nearer the camera.
+        var lit = shot.At(shot.Camera.WorldToScreenPoint(table + new Vector3(0.5f, 0f, -0.85f)));
+        var deepest = lit.G * (1f - shadow.A) + shadow.G * shadow.A;
+
+        // The tile around the table's leg, short of its edges and of the house on the next tile; the wood is not green.
+        var darkest = 1f;
+        for (var x = -0.2f; x <= 0.92f; x += 0.02f)
+        {
+            for (var z = -0.92f; z <= 0.92f; z += 0.02f)
+            {
+                var c = shot.At(shot.Camera.WorldToScreenPoint(table + new Vector3(x, 0f, z)));
+                if (c.G > c.R + 0.1f && c.G > c.B + 0.1f)
+                {
+                    darkest = MathF.Min(darkest, c.G);
+                }
+            }
+        }
+
+        Assert.True(darkest < lit.G - 0.1f, $"no shadow under the table: darkest grass {darkest:F3}, sunlit {lit.G:F3}");
+        Assert.True(darkest >= deepest - 3f / 255f, $"overlapping shadows darkened the grass to {darkest:F3}, one shadow reaches {deepest:F3}");
     }
 
     [DisplayTheory]

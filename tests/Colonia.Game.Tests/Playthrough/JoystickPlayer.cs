@@ -110,6 +110,8 @@ internal sealed class JoystickPlayer
         var from = Position;
         var last = Position;
         var stalled = 0;
+        var best = float.MaxValue;
+        var since = 0;
         var arrived = false;
         var stuck = false;
         try
@@ -132,6 +134,16 @@ internal sealed class JoystickPlayer
                     if (stalled > stallFrames)
                     {
                         return stuck = true;
+                    }
+                    // Held a hand's breadth short of the point (a box's edge, a fence), however it shuffles: near enough.
+                    if (delta.Length() < best - 0.05f)
+                    {
+                        best = delta.Length();
+                        since = 0;
+                    }
+                    else if (++since > TurnFrames && delta.Length() < 0.6f)
+                    {
+                        return arrived = true;
                     }
                     // The game reads the stick in eight directions: aiming a little ahead on the line from the start
                     // keeps the character on it instead of drifting off to the side.
@@ -205,6 +217,15 @@ internal sealed class JoystickPlayer
         else
         {
             WalkTo(point);
+        }
+    }
+
+    /// <summary>Walks the open way to as near <paramref name="point"/> as it leads.</summary>
+    public void WalkTowards(Vector3 point)
+    {
+        foreach (var waypoint in NavGrid.Of(Scene, Character, null).Path(Position, point, out _) ?? [])
+        {
+            TryWalk(waypoint.X, waypoint.Z, TurnFrames);
         }
     }
 
@@ -292,10 +313,21 @@ internal sealed class JoystickPlayer
     {
         foreach (var (neighbour, side) in tile.neighbourGrounds.Where(n => n.Key.data.state == ItemState.Unlocked && n.Key.SceneObject.ActiveInHierarchy))
         {
+            // An open tile beyond the water (a plaza that comes with a bridge) is no side to pay from.
             var approach = tile.Transform.Position + side * 4f;
+            if (NavGrid.Of(Scene, Character, null).Path(Position, approach, out var miss) is null || miss > 1f)
+            {
+                continue;
+            }
             Travel(approach);
+            // A box still offered to another side moves here only when the player comes up to the tile again.
+            if (tile.unlockBox!.ActiveInHierarchy && Vector3.Dot(tile.unlockBox.Transform.Position - tile.Transform.Position, side) < 1f)
+            {
+                WalkTowards(approach + side * 5f);
+                Travel(approach);
+            }
             // Work done in the box (a stone in reach) holds the payment back until the player steps out and in again.
-            for (var visit = 0; visit < 3 && tile.unlockBox!.ActiveInHierarchy; visit++)
+            for (var visit = 0; visit < 3 && tile.unlockBox.ActiveInHierarchy && Vector3.Dot(tile.unlockBox.Transform.Position - tile.Transform.Position, side) >= 1f; visit++)
             {
                 // The ground check holds the feet short of the edge: far enough into a shallow box is in it.
                 var box = tile.unlockBox.Transform.Position with { Y = 0f };

@@ -376,7 +376,9 @@ internal sealed class ScriptedPlayer
     private void Collect(StaticResource house)
     {
         P.StandAt(house);
-        P.StandUntil(() => house.currentIncome == 0 && house.collectedIncome == 0, $"collecting at {house.Name}", 15f);
+        var before = house.currentIncome;
+        // A building that hands out less than it holds (its coins still flying) is left once it has given some.
+        game.Game.Host.StepUntil(() => house.currentIncome == 0 && house.collectedIncome == 0 || house.currentIncome < before / 2, 15f, $"collecting at {house.Name}");
         P.Step(1f);
     }
 

@@ -121,10 +121,15 @@ public class AnimationPlaybackTests
         Assert.InRange(log.Events[0].At, 0.5f - 1e-4f, 0.5f + 1e-4f);
         Assert.False(animation.IsPlaying);
         Assert.Equal(new Vector3(0f, 2f, 0f), root.Transform.LocalPosition);
+        var animations = root.Scene!.Runtime.Animations;
+        Assert.Equal((1, 0), (animations.Count, animations.AwakeCount));
 
         animation.Play("Rise");
+        Assert.Equal(1, animations.AwakeCount);
         Assert.Equal(Vector3.Zero, root.Transform.LocalPosition);
-        host.StepSeconds(0.5f);
+        host.StepSeconds(0.25f);
+        Assert.Equal(1f, root.Transform.LocalPosition.Y, 0.001f);
+        host.StepSeconds(0.25f);
         Assert.Equal(["DidCompleteAnim", "DidCompleteAnim"], log.Names);
     }
 

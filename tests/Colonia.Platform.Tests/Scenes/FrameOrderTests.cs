@@ -41,6 +41,41 @@ public class FrameOrderTests
         return (runtime, new HeadlessHost(runtime));
     }
 
+    /// <summary>Sleeps after each update until woken; its late update runs every frame regardless.</summary>
+    private sealed class Sleeper : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Wake() => NeedsUpdate = true;
+
+        protected internal override void Update()
+        {
+            Calls.Add($"Update {Time.FrameCount}");
+            NeedsUpdate = false;
+        }
+
+        protected internal override void LateUpdate() => Calls.Add($"Late {Time.FrameCount}");
+    }
+
+    [Fact]
+    public void ASleepingUpdateIsPassedOverUntilWoken_AndTheOtherHooksRunAsEver()
+    {
+        var (runtime, host) = NewRuntime();
+        Sleeper sleeper = null!;
+        runtime.LoadScene("Test", scene =>
+        {
+            new SceneObject("Waker", scene).AddComponent(new Recorder { Label = "W" });
+            sleeper = new SceneObject("Sleeper", scene).AddComponent(new Sleeper());
+        });
+        host.StepFrames(3);
+        Assert.Equal(["Update 1", "Late 1", "Late 2", "Late 3"], sleeper.Calls);
+
+        sleeper.Calls.Clear();
+        sleeper.Wake();
+        host.StepFrames(2);
+        Assert.Equal(["Update 4", "Late 4", "Late 5"], sleeper.Calls);
+    }
+
     [Fact]
     public void CreationRunsForTheWholeSceneBeforeAnyFirstFrame()
     {
