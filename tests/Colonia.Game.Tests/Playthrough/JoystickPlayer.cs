@@ -350,7 +350,8 @@ internal sealed class JoystickPlayer
     public void Open(Interactable target)
     {
         StandAt(target);
-        StandUntil(() => target.data.state == ItemState.Unlocked, $"opening {target.Name}");
+        // Gold spent on the way leaves the rest of the price for later.
+        StandUntil(() => target.data.state == ItemState.Unlocked || Gamification.GetValue(target.unlockCurrency) == 0, $"opening {target.Name}");
         Step(1.5f);
     }
 

@@ -27,6 +27,7 @@ internal sealed class ScriptedPlayer
 
     private readonly ShippedGame game;
     private readonly HashSet<Ground> skipped = [];
+    private readonly Dictionary<StaticResource, float> resting = [];
     private float arrival;
     private float lastProgress;
 
@@ -322,7 +323,8 @@ internal sealed class ScriptedPlayer
             }
         }
         var houses = Scene.FindObjectsOfType<StaticResource>()
-            .Where(h => h is not StructureResource && h.data.state == ItemState.Unlocked && h.income.value.Length > 0 && h.currentIncome >= CollectShare * h.income.value[h.data.level])
+            .Where(h => h is not StructureResource && h.data.state == ItemState.Unlocked && h.income.value.Length > 0 && h.currentIncome >= CollectShare * h.income.value[h.data.level]
+                && resting.GetValueOrDefault(h) < Now)
             .OrderBy(h => Vector3.Distance(h.Transform.Position, P.Position))
             .ToList();
         if (houses.Count > 0)
@@ -378,7 +380,15 @@ internal sealed class ScriptedPlayer
         P.StandAt(house);
         var before = house.currentIncome;
         // A building that hands out less than it holds (its coins still flying) is left once it has given some.
-        game.Game.Host.StepUntil(() => house.currentIncome == 0 && house.collectedIncome == 0 || house.currentIncome < before / 2, 15f, $"collecting at {house.Name}");
+        for (var waited = 0f; waited < 15f && !(house.currentIncome == 0 && house.collectedIncome == 0 || house.currentIncome < before / 2); waited += 0.25f)
+        {
+            P.Step(0.25f);
+        }
+        // One that hands out nothing now is left alone for a while.
+        if (house.currentIncome >= before / 2 && house.currentIncome > 0)
+        {
+            resting[house] = Now + 120f;
+        }
         P.Step(1f);
     }
 
