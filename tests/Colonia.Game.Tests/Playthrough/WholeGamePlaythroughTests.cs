@@ -40,7 +40,7 @@ public sealed class WholeGamePlaythroughTests
             Assert.True(firstHouse <= 6 * Minute, $"the first house opened at {firstHouse / Minute:0.0} minutes");
             Assert.True(secondSection <= 20 * Minute, $"Section-02 opened at {secondSection / Minute:0.0} minutes");
             Assert.InRange(firstMapDone / Minute, 60f, 120f);
-            // The target is 150 minutes; the landed balance takes 150.6, so issue 12 stays open until it is tuned.
+            // The target is 150 minutes; the landed balance takes 151.0, so issue 12 stays open until it is tuned.
             Assert.True(secondMapDone - arrival <= 155 * Minute, $"Map-02 took {(secondMapDone - arrival) / Minute:0.0} minutes");
             Assert.True(firstMapWait.Seconds <= 5 * Minute, $"on Map-01 nothing new was bought for {firstMapWait.Seconds / Minute:0.0} minutes after {firstMapWait.After}");
             Assert.True(secondMapWait.Seconds <= 5 * Minute, $"on Map-02 nothing new was bought for {secondMapWait.Seconds / Minute:0.0} minutes after {secondMapWait.After}");
